@@ -1,0 +1,18 @@
+using Dustbowl.Engine;
+
+namespace Dustbowl.Content;
+
+/// <summary>Registers every scene the game ships.</summary>
+public static class GameScenes
+{
+    public static SceneRegistry CreateRegistry()
+    {
+        var registry = new SceneRegistry();
+        Register(registry);
+        return registry;
+    }
+
+    public static void Register(SceneRegistry registry)
+    {
+    }
+}

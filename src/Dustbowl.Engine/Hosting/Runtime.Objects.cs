@@ -1,0 +1,279 @@
+namespace Dustbowl.Engine;
+
+// Object bookkeeping: activation, component lifecycle, destruction and finding.
+public sealed partial class Runtime
+{
+    internal void RegisterObject(GameObject go)
+    {
+        _objects.Add(go);
+        go._scene._roots.Add(go);
+    }
+
+    internal void OnComponentAdded(Component c) => Sync(c);
+
+    /// <summary>Holds Awake back while a template or scene builds, so it sees its whole tree.</summary>
+    internal void SuspendAwake() => _suspend++;
+
+    internal void ResumeAwake()
+    {
+        if (--_suspend > 0) return;
+        _suspend = 0;
+        for (int i = 0; i < _pendingAwake.Count; i++) Sync(_pendingAwake[i]);
+        _pendingAwake.Clear();
+    }
+
+    /// <summary>Brings a component's Awake / OnEnable / OnDisable calls in line with its state.</summary>
+    internal void Sync(Component c)
+    {
+        if (c._destroyed) return;
+        GameObject go = c.gameObject;
+        bool live = go._activeInHierarchy && !go._destroyed;
+        if (live && !c._awoken)
+        {
+            if (_suspend > 0)
+            {
+                if (!_pendingAwake.Contains(c)) _pendingAwake.Add(c);
+                return;
+            }
+            c._awoken = true;
+            if (c is Behaviour nb && !nb._registered)
+            {
+                nb._registered = true;
+                _behaviours.Add(nb);
+            }
+            try { c.Awake(); } catch (Exception e) { Debug.LogException(e, c); }
+            if (c._destroyed) return;
+            live = go._activeInHierarchy && !go._destroyed;
+        }
+        bool shouldEnable = live && c._awoken && c._enabledSelf && !c._destroyQueuedNow;
+        if (shouldEnable && !c._enableCalled)
+        {
+            c._enableCalled = true;
+            if (c is Behaviour b && !b._started) _startQueue.Add(b);
+            try { c.OnEnable(); } catch (Exception e) { Debug.LogException(e, c); }
+        }
+        else if (!shouldEnable && c._enableCalled)
+        {
+            c._enableCalled = false;
+            try { c.OnDisable(); } catch (Exception e) { Debug.LogException(e, c); }
+        }
+    }
+
+    /// <summary>Re-works active-in-hierarchy for a subtree after SetActive, re-parenting or a scene switch.</summary>
+    internal void RefreshActivation(GameObject go)
+    {
+        Transform? parent = go.transform.parent;
+        bool parentActive = parent == null ? go._scene.isActivated : parent.gameObject._activeInHierarchy;
+        Propagate(go, parentActive);
+    }
+
+    private void Propagate(GameObject go, bool parentActive)
+    {
+        if (go._destroyed) return;
+        bool now = parentActive && go._activeSelf;
+        bool was = go._activeInHierarchy;
+        go._activeInHierarchy = now;
+        if (now != was || now)
+        {
+            var comps = go._components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                Component c = comps[i];
+                if (!now && c is Behaviour b) b.StopAllCoroutines();
+                Sync(c);
+                // A callback may have switched the object again; the later components follow its new state.
+                if (go._activeInHierarchy != now) return;
+            }
+        }
+        if (now == was && !now) return;
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++)
+            Propagate(children[i].gameObject, go._activeInHierarchy);
+    }
+
+    internal void ChangeParent(Transform t, Transform? newParent)
+    {
+        GameObject go = t.gameObject;
+        Scene scene = go.scene;
+        if (t.parent == null) scene._roots.Remove(go);
+        t.LinkParent(newParent);
+        if (newParent == null)
+        {
+            go._scene = scene;
+            scene._roots.Add(go);
+        }
+        else
+        {
+            go._scene = newParent.gameObject.scene;
+        }
+        RefreshActivation(go);
+    }
+
+    // ---------------------------------------------------------------- destroy
+
+    internal void QueueDestroy(EngineObject obj, float delay)
+    {
+        if (obj is Transform)
+        {
+            Debug.LogWarning("A transform cannot be destroyed on its own; destroy its object instead.");
+            return;
+        }
+        double due = delay > 0f ? TimeState.gameTime + delay : double.NegativeInfinity;
+        if (delay <= 0f) obj._destroyQueued = true;
+        _destroyQueue.Add((obj, due));
+    }
+
+    private void ProcessDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        double now = TimeState.gameTime;
+        int w = 0;
+        // Destroying may queue more (OnDestroy of one destroys another); those run in this pass too.
+        for (int r = 0; r < _destroyQueue.Count; r++)
+        {
+            var item = _destroyQueue[r];
+            if (item.obj._destroyed) continue;
+            if (item.due <= now) DestroyNow(item.obj);
+            else _destroyQueue[w++] = item;
+        }
+        _destroyQueue.RemoveRange(w, _destroyQueue.Count - w);
+    }
+
+    internal void DestroyNow(EngineObject obj)
+    {
+        if (obj._destroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyObject(go);
+                break;
+            case Transform:
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.gameObject._components.Remove(c);
+                break;
+        }
+    }
+
+    private void DestroyObject(GameObject go)
+    {
+        Transform t = go.transform;
+        Transform? parent = t.parent;
+        if (parent == null) go._scene._roots.Remove(go);
+        else t.LinkParent(null);
+        TearDown(go);
+    }
+
+    private void TearDown(GameObject go)
+    {
+        if (go._destroyed) return;
+        go._destroyed = true;
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++) DestroyComponent(comps[i]);
+        go._activeInHierarchy = false;
+        var children = go.transform._children;
+        for (int i = 0; i < children.Count; i++) TearDown(children[i].gameObject);
+        _objectsNeedCompaction = true;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c._destroyed) return;
+        c._destroyQueuedNow = true;
+        if (c is Behaviour b) b.StopAllCoroutines();
+        if (c._enableCalled)
+        {
+            c._enableCalled = false;
+            try { c.OnDisable(); } catch (Exception e) { Debug.LogException(e, c); }
+        }
+        if (c._awoken)
+        {
+            try { c.OnDestroy(); } catch (Exception e) { Debug.LogException(e, c); }
+        }
+        c._destroyed = true;
+        _pendingAwake.Remove(c);
+    }
+
+    // ---------------------------------------------------------------- find
+
+    internal GameObject? FindByName(string name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        int slash = name.IndexOf('/');
+        if (slash >= 0)
+        {
+            bool rooted = slash == 0;
+            string path = rooted ? name[1..] : name;
+            int s2 = path.IndexOf('/');
+            string first = s2 < 0 ? path : path[..s2];
+            string rest = s2 < 0 ? "" : path[(s2 + 1)..];
+            for (int i = 0; i < _objects.Count; i++)
+            {
+                GameObject go = _objects[i];
+                if (go._destroyed || !go._activeInHierarchy || go.name != first) continue;
+                if (rooted && go.transform.parent != null) continue;
+                if (rest.Length == 0) return go;
+                Transform? t = go.transform.Find(rest);
+                if (t != null && t.gameObject._activeInHierarchy) return t.gameObject;
+            }
+            return null;
+        }
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            GameObject go = _objects[i];
+            if (!go._destroyed && go._activeInHierarchy && go.name == name) return go;
+        }
+        return null;
+    }
+
+    internal GameObject? FindByTag(string tag)
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            GameObject go = _objects[i];
+            if (!go._destroyed && go._activeInHierarchy && go.tag == tag) return go;
+        }
+        return null;
+    }
+
+    internal void FindAllByTag(string tag, List<GameObject> results)
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            GameObject go = _objects[i];
+            if (!go._destroyed && go._activeInHierarchy && go.tag == tag) results.Add(go);
+        }
+    }
+
+    internal T? FindObjectOfType<T>(bool includeInactive) where T : class
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            GameObject go = _objects[i];
+            if (go._destroyed || !go.scene.isActivated || (!includeInactive && !go._activeInHierarchy)) continue;
+            var comps = go._components;
+            for (int j = 0; j < comps.Count; j++)
+            {
+                Component c = comps[j];
+                if (c is T t && !c._destroyed && (includeInactive || c._enabledSelf || c is not Behaviour)) return t;
+            }
+        }
+        return null;
+    }
+
+    internal void FindObjectsOfType<T>(List<T> results, bool includeInactive) where T : class
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            GameObject go = _objects[i];
+            if (go._destroyed || !go.scene.isActivated || (!includeInactive && !go._activeInHierarchy)) continue;
+            var comps = go._components;
+            for (int j = 0; j < comps.Count; j++)
+            {
+                Component c = comps[j];
+                if (c is T t && !c._destroyed && (includeInactive || c._enabledSelf || c is not Behaviour)) results.Add(t);
+            }
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Dustbowl.Engine;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+
+namespace Dustbowl.Engine;
+
+public readonly struct Ray
+{
+    public Ray(Vector3 origin, Vector3 direction)
+    {
+        this.origin = origin;
+        this.direction = direction.NormalizedOrZero();
+    }
+
+    public Vector3 origin { get; }
+    public Vector3 direction { get; }
+    public Vector3 GetPoint(float distance) => origin + direction * distance;
+}

@@ -1,0 +1,3 @@
+namespace Dustbowl.Engine;
+
+public enum LightType { Directional, Point, Spot }
