@@ -12,19 +12,19 @@ public abstract class Behaviour : Component
     internal bool _registered;
     internal List<Coroutine>? _coroutines;
 
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnGUI() { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnGUI() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
 
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
-    protected internal virtual void OnCollisionStay(Collision collision) { }
-    protected internal virtual void OnCollisionExit(Collision collision) { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionStay(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>Starts a coroutine; it runs at once up to its first yield. Refused on an inactive object.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Require().Coroutines.Start(this, routine);
@@ -56,4 +56,18 @@ public abstract class Behaviour : Component
         if (delay > 0f) yield return new WaitForSeconds(delay);
         action();
     }
+
+    // The runtime calls the lifecycle through these, so overrides stay plain 'protected'.
+    internal void RunStart() => Start();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+    internal void RunOnGUI() => OnGUI();
+    internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
+    internal void RunOnCollisionEnter(Collision c) => OnCollisionEnter(c);
+    internal void RunOnCollisionStay(Collision c) => OnCollisionStay(c);
+    internal void RunOnCollisionExit(Collision c) => OnCollisionExit(c);
+    internal void RunOnTriggerEnter(Collider c) => OnTriggerEnter(c);
+    internal void RunOnTriggerExit(Collider c) => OnTriggerExit(c);
 }

@@ -41,7 +41,7 @@ public sealed partial class Runtime
                 nb._registered = true;
                 _behaviours.Add(nb);
             }
-            try { c.Awake(); } catch (Exception e) { Debug.LogException(e, c); }
+            try { c.RunAwake(); } catch (Exception e) { Debug.LogException(e, c); }
             if (c._destroyed) return;
             live = go._activeInHierarchy && !go._destroyed;
         }
@@ -50,12 +50,12 @@ public sealed partial class Runtime
         {
             c._enableCalled = true;
             if (c is Behaviour b && !b._started) _startQueue.Add(b);
-            try { c.OnEnable(); } catch (Exception e) { Debug.LogException(e, c); }
+            try { c.RunOnEnable(); } catch (Exception e) { Debug.LogException(e, c); }
         }
         else if (!shouldEnable && c._enableCalled)
         {
             c._enableCalled = false;
-            try { c.OnDisable(); } catch (Exception e) { Debug.LogException(e, c); }
+            try { c.RunOnDisable(); } catch (Exception e) { Debug.LogException(e, c); }
         }
     }
 
@@ -185,11 +185,11 @@ public sealed partial class Runtime
         if (c._enableCalled)
         {
             c._enableCalled = false;
-            try { c.OnDisable(); } catch (Exception e) { Debug.LogException(e, c); }
+            try { c.RunOnDisable(); } catch (Exception e) { Debug.LogException(e, c); }
         }
         if (c._awoken)
         {
-            try { c.OnDestroy(); } catch (Exception e) { Debug.LogException(e, c); }
+            try { c.RunOnDestroy(); } catch (Exception e) { Debug.LogException(e, c); }
         }
         c._destroyed = true;
         _pendingAwake.Remove(c);

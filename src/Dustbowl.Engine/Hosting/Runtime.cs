@@ -101,7 +101,7 @@ public sealed partial class Runtime : IDisposable
         {
             Behaviour b = _behaviours[i];
             if (!Live(b)) continue;
-            try { b.Update(); } catch (Exception e) { Debug.LogException(e, b); }
+            try { b.RunUpdate(); } catch (Exception e) { Debug.LogException(e, b); }
         }
         Coroutines.ResumeFrame();
         for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.AfterCoroutines());
@@ -109,14 +109,14 @@ public sealed partial class Runtime : IDisposable
         {
             Behaviour b = _behaviours[i];
             if (!Live(b)) continue;
-            try { b.LateUpdate(); } catch (Exception e) { Debug.LogException(e, b); }
+            try { b.RunLateUpdate(); } catch (Exception e) { Debug.LogException(e, b); }
         }
         for (int i = 0; i < _systems.Count; i++) Guard(_systems[i], static s => s.BeforeRender());
         for (int i = 0; i < _behaviours.Count; i++)
         {
             Behaviour b = _behaviours[i];
             if (!Live(b)) continue;
-            try { b.OnGUI(); } catch (Exception e) { Debug.LogException(e, b); }
+            try { b.RunOnGUI(); } catch (Exception e) { Debug.LogException(e, b); }
         }
         try
         {
@@ -161,7 +161,7 @@ public sealed partial class Runtime : IDisposable
             Behaviour b = _startQueue[i];
             if (b._started || !b._enableCalled || b._destroyed) continue;
             b._started = true;
-            try { b.Start(); } catch (Exception e) { Debug.LogException(e, b); }
+            try { b.RunStart(); } catch (Exception e) { Debug.LogException(e, b); }
         }
         _startQueue.Clear();
     }
@@ -188,7 +188,7 @@ public sealed partial class Runtime : IDisposable
                 {
                     Behaviour b = _behaviours[i];
                     if (!Live(b)) continue;
-                    try { b.FixedUpdate(); } catch (Exception e) { Debug.LogException(e, b); }
+                    try { b.RunFixedUpdate(); } catch (Exception e) { Debug.LogException(e, b); }
                 }
                 for (int i = 0; i < _systems.Count; i++)
                 {
@@ -230,7 +230,7 @@ public sealed partial class Runtime : IDisposable
         {
             Behaviour b = _behaviours[i];
             if (!b._enableCalled || b._destroyed) continue;
-            try { b.OnApplicationPause(paused); } catch (Exception e) { Debug.LogException(e, b); }
+            try { b.RunOnApplicationPause(paused); } catch (Exception e) { Debug.LogException(e, b); }
         }
     }
 
@@ -252,7 +252,7 @@ public sealed partial class Runtime : IDisposable
         {
             Behaviour b = _behaviours[i];
             if (!b._awoken || b._destroyed) continue;
-            try { b.OnApplicationQuit(); } catch (Exception e) { Debug.LogException(e, b); }
+            try { b.RunOnApplicationQuit(); } catch (Exception e) { Debug.LogException(e, b); }
         }
         foreach (var go in Scenes.ActiveScene._roots.ToArray()) DestroyNow(go);
         foreach (var go in Scenes.PersistentScene._roots.ToArray()) DestroyNow(go);

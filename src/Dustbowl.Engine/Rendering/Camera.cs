@@ -108,6 +108,6 @@ public sealed class Camera : Component
         return new Ray(transform.position, Vector3.Transform(dir, rot));
     }
 
-    protected internal override void OnEnable() => Runtime.Require().Cameras.Add(this);
-    protected internal override void OnDisable() => Runtime.Require().Cameras.Remove(this);
+    protected override void OnEnable() => Runtime.Require().Cameras.Add(this);
+    protected override void OnDisable() => Runtime.Require().Cameras.Remove(this);
 }

@@ -13,6 +13,6 @@ public sealed class Light : Component
     public float spotAngle { get; set; } = 30f;
     public bool shadows { get; set; } = true;
 
-    protected internal override void OnEnable() => Runtime.Require().Lights.Add(this);
-    protected internal override void OnDisable() => Runtime.Require().Lights.Remove(this);
+    protected override void OnEnable() => Runtime.Require().Lights.Add(this);
+    protected override void OnDisable() => Runtime.Require().Lights.Remove(this);
 }

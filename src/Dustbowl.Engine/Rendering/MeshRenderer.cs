@@ -53,6 +53,6 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    protected internal override void OnEnable() => Runtime.Require().Renderers.Add(this);
-    protected internal override void OnDisable() => Runtime.Require().Renderers.Remove(this);
+    protected override void OnEnable() => Runtime.Require().Renderers.Add(this);
+    protected override void OnDisable() => Runtime.Require().Renderers.Remove(this);
 }

@@ -72,7 +72,8 @@ public sealed class SceneSystem
             Abandon(_async.Scene);
         }
         var scene = new Scene(name, false);
-        _async = new AsyncLoad { Op = op, Scene = scene, Steps = entry.Builder().GetEnumerator(), Entry = entry };
+        if (!TryBegin(entry, out IEnumerator? steps)) return op;
+        _async = new AsyncLoad { Op = op, Scene = scene, Steps = steps!, Entry = entry };
         return op;
     }
 
@@ -118,17 +119,32 @@ public sealed class SceneSystem
             _async = null;
         }
         var scene = new Scene(name, false);
-        IEnumerator steps = entry.Builder().GetEnumerator();
+        if (!TryBegin(entry, out IEnumerator? steps)) return;
         int count = 0;
         while (true)
         {
             bool more;
-            if (!RunStep(scene, steps, out more)) return;
+            if (!RunStep(scene, steps!, out more)) return;
             if (!more) break;
             count++;
         }
         entry.ExpectedSteps = Math.Max(1, count);
         Activate(scene);
+    }
+
+    private static bool TryBegin(SceneRegistry.Entry entry, out IEnumerator? steps)
+    {
+        try
+        {
+            steps = entry.Builder().GetEnumerator();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Building scene '{entry.Name}' failed: {e}");
+            steps = null;
+            return false;
+        }
     }
 
     private void BuildSome(AsyncLoad load)
