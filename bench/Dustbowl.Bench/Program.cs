@@ -1,0 +1,30 @@
+using BenchmarkDotNet.Running;
+
+namespace Dustbowl.Bench;
+
+public static class Program
+{
+    private const string Usage =
+        "usage:\n  sim --scene NAME [--frames N] [--frame-time SECONDS]   step a scene headless and print its frame costs\n" +
+        "  bdn [BenchmarkDotNet options]                           run the BenchmarkDotNet suites (e.g. bdn --filter '*')";
+
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        switch (args[0])
+        {
+            case "sim":
+                return SimHarness.Run(args[1..]);
+            case "bdn":
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args[1..]);
+                return 0;
+            default:
+                Console.Error.WriteLine(Usage);
+                return 2;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using Dustbowl.Engine;
+
+namespace Dustbowl.Bench;
+
+/// <summary>
+/// Steps a scene headless and prints one line:
+/// scene=NAME frames=N sim_ms_p50=X sim_ms_p99=Y alloc_bytes_per_frame=Z
+/// The first frames warm the JIT and are not counted.
+/// </summary>
+public static class SimHarness
+{
+    public const int WarmupFrames = 120;
+
+    public static int Run(string[] args)
+    {
+        string? scene = null;
+        int frames = 1000;
+        double frameTime = 1.0 / 60.0;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? next = i + 1 < args.Length ? args[i + 1] : null;
+            switch (a)
+            {
+                case "--scene" when next != null: scene = next; i++; break;
+                case "--frames" when next != null && int.TryParse(next, out int f) && f > 0: frames = f; i++; break;
+                case "--frame-time" when next != null && double.TryParse(next, CultureInfo.InvariantCulture, out double t) && t > 0:
+                    frameTime = t; i++; break;
+                default:
+                    Console.Error.WriteLine($"sim: bad argument '{a}'. Usage: sim --scene NAME [--frames N] [--frame-time SECONDS]");
+                    return 2;
+            }
+        }
+        SceneRegistry registry = BenchScenes.Create();
+        if (scene == null || !registry.Contains(scene))
+        {
+            Console.Error.WriteLine($"sim: unknown scene '{scene}'. Scenes: {string.Join(", ", registry.Names.Order())}");
+            return 2;
+        }
+        var result = Measure(registry, scene, frames, frameTime);
+        Console.WriteLine(result.ToString());
+        return 0;
+    }
+
+    public readonly record struct Result(string Scene, int Frames, double P50, double P99, double AllocPerFrame)
+    {
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"scene={Scene} frames={Frames} sim_ms_p50={P50:0.0000} sim_ms_p99={P99:0.0000} alloc_bytes_per_frame={AllocPerFrame:0.#}");
+    }
+
+    public static Result Measure(SceneRegistry registry, string scene, int frames, double frameTime)
+    {
+        using var host = new HeadlessHost(registry);
+        host.FrameTime = frameTime;
+        host.LoadScene(scene);
+        host.Step(WarmupFrames);
+        var samples = new double[frames];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+        Runtime rt = host.Runtime;
+        for (int i = 0; i < frames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            rt.Frame(frameTime);
+            samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+        Array.Sort(samples);
+        return new Result(scene, frames, Percentile(samples, 0.50), Percentile(samples, 0.99), allocated / (double)frames);
+    }
+
+    private static double Percentile(double[] sorted, double p)
+    {
+        if (sorted.Length == 0) return 0;
+        double rank = p * (sorted.Length - 1);
+        int lo = (int)Math.Floor(rank), hi = (int)Math.Ceiling(rank);
+        return sorted[lo] + (sorted[hi] - sorted[lo]) * (rank - lo);
+    }
+}
