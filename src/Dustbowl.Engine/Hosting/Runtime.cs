@@ -55,7 +55,8 @@ public sealed partial class Runtime : IDisposable
     public IWallClock WallClock { get; }
     public IPreferenceStore Prefs { get; }
     public RandomSource Random { get; }
-    public RenderSettings RenderSettings { get; private set; } = new();
+    /// <summary>The look of the scene being built (inside a scene builder) or else of the active scene.</summary>
+    public RenderSettings RenderSettings => Scenes.SceneForNewObjects.renderSettings;
     public ComponentSet<MeshRenderer> Renderers { get; } = new();
     public ComponentSet<Camera> Cameras { get; } = new();
     public ComponentSet<Light> Lights { get; } = new();
@@ -236,7 +237,6 @@ public sealed partial class Runtime : IDisposable
 
     internal void NotifySceneUnloaded(Scene scene)
     {
-        RenderSettings = new RenderSettings();
         for (int i = 0; i < _systems.Count; i++)
         {
             try { _systems[i].SceneUnloaded(scene); } catch (Exception e) { Debug.LogException(e); }

@@ -1,6 +1,6 @@
 namespace Dustbowl.Engine;
 
-/// <summary>Scene-wide look: sky, ambient light and fog. A scene load resets it to the defaults.</summary>
+/// <summary>Scene-wide look: sky, ambient light and fog. Each scene has its own, starting from these defaults.</summary>
 public sealed class RenderSettings
 {
     public SkyMaterial? skybox { get; set; } = SkyMaterial.Day();

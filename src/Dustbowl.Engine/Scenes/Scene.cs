@@ -18,6 +18,9 @@ public sealed class Scene
 
     public int rootCount => _roots.Count;
 
+    /// <summary>This scene's sky, ambient light and fog; a new scene starts from the defaults.</summary>
+    public RenderSettings renderSettings { get; } = new();
+
     public void GetRootGameObjects(List<GameObject> results) => results.AddRange(_roots);
 
     public GameObject[] GetRootGameObjects() => _roots.ToArray();

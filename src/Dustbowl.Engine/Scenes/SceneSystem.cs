@@ -204,8 +204,8 @@ public sealed class SceneSystem
     private void Activate(Scene scene)
     {
         Scene old = ActiveScene;
-        var oldRoots = old._roots.ToArray();
-        foreach (var go in oldRoots) _rt.DestroyNow(go);
+        // OnDestroy may create objects in the old scene; keep going until it is empty.
+        for (int guard = 0; old._roots.Count > 0 && guard < 100_000; guard++) _rt.DestroyNow(old._roots[^1]);
         _rt.NotifySceneUnloaded(old);
 
         ActiveScene = scene;

@@ -129,4 +129,26 @@ public class SceneTests
         Assert.Equal("Menu", SceneManager.GetActiveScene().name);
         Assert.NotNull(GameObject.Find("MenuRoot"));
     }
+
+    [Fact]
+    public void Each_scene_keeps_the_look_its_builder_gave_it()
+    {
+        var r = new SceneRegistry();
+        r.Register("Night", () =>
+        {
+            RenderSettings.current.skybox = SkyMaterial.Night();
+            RenderSettings.current.fog = true;
+            new GameObject("lamp");
+        });
+        r.Register("Plain", () => new GameObject("x"));
+        using var host = new HeadlessHost(r);
+        host.LoadScene("Night");
+        Assert.Equal("Night", RenderSettings.current.skybox!.name);
+        Assert.True(RenderSettings.current.fog);
+
+        var op = SceneManager.LoadSceneAsync("Plain");
+        host.StepUntil(() => op.isDone, 10);
+        Assert.Equal("Day", RenderSettings.current.skybox!.name);
+        Assert.False(RenderSettings.current.fog);
+    }
 }
