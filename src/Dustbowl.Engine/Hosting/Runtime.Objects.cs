@@ -250,14 +250,10 @@ public sealed partial class Runtime
     {
         for (int i = 0; i < _objects.Count; i++)
         {
-            GameObject go = _objects[i];
-            if (go._destroyed || !go.scene.isActivated || (!includeInactive && !go._activeInHierarchy)) continue;
-            var comps = go._components;
+            var comps = _objects[i]._components;
+            if (!Searchable(_objects[i], includeInactive)) continue;
             for (int j = 0; j < comps.Count; j++)
-            {
-                Component c = comps[j];
-                if (c is T t && !c._destroyed && (includeInactive || c._enabledSelf || c is not Behaviour)) return t;
-            }
+                if (comps[j] is T t && Matches(comps[j], includeInactive)) return t;
         }
         return null;
     }
@@ -266,14 +262,16 @@ public sealed partial class Runtime
     {
         for (int i = 0; i < _objects.Count; i++)
         {
-            GameObject go = _objects[i];
-            if (go._destroyed || !go.scene.isActivated || (!includeInactive && !go._activeInHierarchy)) continue;
-            var comps = go._components;
+            var comps = _objects[i]._components;
+            if (!Searchable(_objects[i], includeInactive)) continue;
             for (int j = 0; j < comps.Count; j++)
-            {
-                Component c = comps[j];
-                if (c is T t && !c._destroyed && (includeInactive || c._enabledSelf || c is not Behaviour)) results.Add(t);
-            }
+                if (comps[j] is T t && Matches(comps[j], includeInactive)) results.Add(t);
         }
     }
+
+    private static bool Searchable(GameObject go, bool includeInactive) =>
+        !go._destroyed && go.scene.isActivated && (includeInactive || go._activeInHierarchy);
+
+    private static bool Matches(Component c, bool includeInactive) =>
+        !c._destroyed && (includeInactive || c._enabledSelf || c is not Behaviour);
 }
