@@ -1,3 +1,4 @@
+using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content;
@@ -14,5 +15,6 @@ public static class GameScenes
 
     public static void Register(SceneRegistry registry)
     {
+        ShowcaseScene.Register(registry);
     }
 }

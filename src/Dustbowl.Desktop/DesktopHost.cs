@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using Dustbowl.Desktop.Rendering;
+using Dustbowl.Engine;
+using Raylib_cs;
+
+namespace Dustbowl.Desktop;
+
+/// <summary>
+/// The desktop run: opens the window, builds the runtime on the raylib backends, loads the scene and
+/// drives frames on the real clock until the window closes, the game quits or the frame count is
+/// reached; then saves the profile and closes the window. Audio is not opened here.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+
+    private readonly DesktopOptions _options;
+    private readonly SceneRegistry _scenes;
+    private readonly IReadOnlyList<ILogSink> _sinks;
+    private bool _sceneFailed;
+
+    public DesktopHost(DesktopOptions options, SceneRegistry scenes, IReadOnlyList<ILogSink> sinks)
+    {
+        _options = options;
+        _scenes = scenes;
+        _sinks = sinks;
+    }
+
+    /// <summary>Frame times of the run, filled as it goes.</summary>
+    public FrameStats Stats { get; private set; } = new();
+
+    /// <summary>Runs to the end and returns the process exit code; nothing escapes.</summary>
+    public int Run()
+    {
+        try
+        {
+            return RunWindow();
+        }
+        catch (Exception e)
+        {
+            Report(LogLevel.Error, $"The game stopped on an error: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            return ExitFailed;
+        }
+    }
+
+    private int RunWindow()
+    {
+        bool timed = _options.Frames > 0;
+        if (!DisplayCheck.CanOpenWindow(out string problem))
+        {
+            Report(LogLevel.Error, $"Could not open the game window: {problem}.");
+            return ExitFailed;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // A fixed frame count is a measurement or a test: run as fast as the machine goes.
+        if (!timed) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Dustbowl");
+        if (!Raylib.IsWindowReady())
+        {
+            Report(LogLevel.Error, "Could not open the game window: no display or no OpenGL 3.3 driver.");
+            return ExitFailed;
+        }
+        try
+        {
+            // Escape is the game's back key, not a way out.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            if (_options.FullScreen) Raylib.ToggleFullscreen();
+            return RunGame(timed);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunGame(bool timed)
+    {
+        var shake = new CameraShake();
+        using var renderer = new RaylibRenderer(shake);
+        using IPreferenceStore prefs = ProfileStore.Open(_options.ProfilePath);
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Scenes = _scenes,
+            Prefs = prefs,
+            Input = new RaylibInput(),
+            Device = new RaylibDevice(shake),
+            Renderer = renderer,
+            WallClock = new SystemWallClock(),
+            Seed = _options.Seed ?? Environment.TickCount,
+            LogSinks = _sinks,
+        });
+        try
+        {
+            SceneManager.LoadScene(_options.Scene);
+            bool captured = Loop(runtime, renderer, shake, timed);
+            if (_sceneFailed)
+            {
+                Report(LogLevel.Error, $"The scene '{_options.Scene}' could not be built; see the errors above.");
+                return ExitFailed;
+            }
+            if (_options.ScreenshotPath != null && !captured)
+            {
+                // The run ended before a known last frame: draw the final state once more and keep that.
+                renderer.CaptureNextFrame(_options.ScreenshotPath);
+                renderer.Render(runtime);
+            }
+            if (renderer.CaptureError != null) return ExitFailed;
+        }
+        finally
+        {
+            // Says goodbye to the scene and saves the profile.
+            runtime.Dispose();
+        }
+        return ExitOk;
+    }
+
+    /// <summary>Runs frames; says whether the screenshot was taken on the last one.</summary>
+    private bool Loop(Runtime runtime, RaylibRenderer renderer, CameraShake shake, bool timed)
+    {
+        int limit = _options.Frames;
+        Stats = new FrameStats(timed ? limit : 0);
+        long ticksPerSecond = Stopwatch.Frequency;
+        long previous = Stopwatch.GetTimestamp();
+        double delta = 0;
+        int frames = 0;
+        bool captured = false;
+        while (true)
+        {
+            bool last = timed && frames + 1 == limit;
+            if (last && _options.ScreenshotPath != null) renderer.CaptureNextFrame(_options.ScreenshotPath);
+            shake.Advance(delta);
+            runtime.Frame(delta);
+            frames++;
+            if (frames == 1 && runtime.Scenes.ActiveScene.name != _options.Scene)
+            {
+                _sceneFailed = true;
+                break;
+            }
+            if (last && _options.ScreenshotPath != null) captured = !renderer.CapturePending;
+            long now = Stopwatch.GetTimestamp();
+            delta = (now - previous) / (double)ticksPerSecond;
+            previous = now;
+            Stats.Add(delta * 1000.0);
+            // The game saw the close request in the frame it just ran; now stop.
+            if (Raylib.WindowShouldClose() || runtime.QuitRequested) break;
+            if (timed && frames >= limit) break;
+        }
+        return captured;
+    }
+
+    private void Report(LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message, 0);
+        for (int i = 0; i < _sinks.Count; i++)
+        {
+            try
+            {
+                _sinks[i].Write(entry);
+            }
+            catch (Exception)
+            {
+                // A broken sink must not hide the error from the others.
+            }
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Dustbowl.Desktop;
+
+/// <summary>What the command line asked for; the host reads it once at start.</summary>
+public sealed class DesktopOptions
+{
+    public const string DefaultScene = "Showcase";
+
+    public string Scene { get; init; } = DefaultScene;
+    /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
+    public int Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    /// <summary>The profile file; null means the user's default profile.</summary>
+    public string? ProfilePath { get; init; }
+    public int? Seed { get; init; }
+    public WindowSize Size { get; init; } = WindowSize.Default;
+    public bool FullScreen { get; init; }
+    public bool ReportFrames { get; init; }
+    public string? LogPath { get; init; }
+    /// <summary>Switches every ad placement off once the ad service exists.</summary>
+    public bool NoAds { get; init; }
+}

@@ -1,0 +1,317 @@
+using System.Numerics;
+using Dustbowl.Engine;
+using Raylib_cs;
+using EngineCamera = Dustbowl.Engine.Camera;
+using EngineColor = Dustbowl.Engine.Color;
+using EngineMaterial = Dustbowl.Engine.Material;
+using EngineMesh = Dustbowl.Engine.Mesh;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Dustbowl.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's scene graph through raylib: cameras with a target texture first, then the
+/// screen cameras in depth order, each with its viewport and clear, then culled opaque meshes front
+/// to back, the sky behind them, and transparent meshes back to front. Steady frames allocate
+/// nothing: lists are reused and GPU copies are made once per mesh and texture.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
+{
+    private const int SweepEveryFrames = 120;
+
+    private readonly CameraShake _shake;
+    // Variants by [textured, point lights].
+    private readonly LitShader[] _lit = new LitShader[4];
+    private readonly SkyShader _sky;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly SceneLights _lights = new();
+    private readonly CameraView _view = new();
+    private readonly List<EngineCamera> _cameras = new();
+    private readonly List<DrawItem> _opaque = new(256);
+    private readonly List<DrawItem> _transparent = new(64);
+    private Raylib_cs.Material _material;
+    private readonly RlTexture _white;
+    private int _pass;
+    private RenderSettings? _passSettings;
+    private string? _capturePath;
+    private int _frame;
+    private bool _disposed;
+
+    /// <summary>Needs the window (and its GL context) to exist.</summary>
+    public RaylibRenderer(CameraShake shake)
+    {
+        _shake = shake;
+        for (int i = 0; i < _lit.Length; i++) _lit[i] = new LitShader(textured: (i & 1) != 0, pointLights: (i & 2) != 0);
+        _sky = new SkyShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _lit[0].Shader;
+        _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Saves the next frame drawn to a PNG file at this path.</summary>
+    public void CaptureNextFrame(string path) => _capturePath = Path.GetFullPath(path);
+
+    public bool CapturePending => _capturePath != null;
+
+    /// <summary>Set when the last capture could not be written.</summary>
+    public string? CaptureError { get; private set; }
+
+    public void Render(Runtime runtime)
+    {
+        if (_disposed) return;
+        _frame++;
+        Raylib.BeginDrawing();
+        try
+        {
+            DrawFrame(runtime);
+            Rlgl.DrawRenderBatchActive();
+            if (_capturePath != null) Capture();
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+        if (_frame % SweepEveryFrames == 0)
+        {
+            _meshes.Sweep(_frame);
+            _textures.Sweep(_frame);
+        }
+    }
+
+    private void DrawFrame(Runtime runtime)
+    {
+        SortCameras(runtime.Cameras);
+        int screenW = Raylib.GetRenderWidth(), screenH = Raylib.GetRenderHeight();
+        bool drewScreen = false;
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            EngineCamera cam = _cameras[i];
+            if (cam.targetTexture == null) continue;
+            RenderTexture2D target = _textures.GetFramebuffer(cam.targetTexture, _frame);
+            Raylib.BeginTextureMode(target);
+            DrawCamera(runtime, cam, target.Texture.Width, target.Texture.Height);
+            Raylib.EndTextureMode();
+        }
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            EngineCamera cam = _cameras[i];
+            if (cam.targetTexture != null) continue;
+            if (!drewScreen)
+            {
+                // Whatever no camera covers stays black rather than last frame's leftovers.
+                Rlgl.ClearColor(0, 0, 0, 255);
+                Rlgl.ClearScreenBuffers();
+                drewScreen = true;
+            }
+            DrawCamera(runtime, cam, screenW, screenH);
+        }
+        if (!drewScreen)
+        {
+            Rlgl.ClearColor(12, 12, 14, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+    }
+
+    private void SortCameras(ComponentSet<EngineCamera> cameras)
+    {
+        _cameras.Clear();
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            EngineCamera c = cameras[i];
+            if (!c.enabled) continue;
+            // Insertion keeps equal depths in the order they came (stable), with no allocation.
+            int at = _cameras.Count;
+            while (at > 0 && _cameras[at - 1].depth > c.depth) at--;
+            _cameras.Insert(at, c);
+        }
+    }
+
+    private void DrawCamera(Runtime runtime, EngineCamera cam, int fbW, int fbH)
+    {
+        Rect r = cam.rect;
+        int x = (int)MathF.Round(Math.Clamp(r.x, 0f, 1f) * fbW);
+        int y = (int)MathF.Round(Math.Clamp(r.y, 0f, 1f) * fbH);
+        int x2 = (int)MathF.Round(Math.Clamp(r.x + r.width, 0f, 1f) * fbW);
+        int y2 = (int)MathF.Round(Math.Clamp(r.y + r.height, 0f, 1f) * fbH);
+        int w = x2 - x, h = y2 - y;
+        if (w <= 0 || h <= 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Matrix4x4 savedProjection = Rlgl.GetMatrixProjection();
+        Matrix4x4 savedModelview = Rlgl.GetMatrixModelview();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+
+        Dustbowl.Engine.Transform t = cam.transform;
+        _view.Setup(t.position + cam.shakeOffset + _shake.Offset, t.rotation, cam.orthographic, cam.fieldOfView,
+            cam.orthographicSize, cam.nearClipPlane, cam.farClipPlane, (float)w / h);
+        RenderSettings settings = runtime.RenderSettings;
+        _lights.Gather(runtime.Lights, settings.ambientLight, _view.Position);
+
+        Clear(cam, settings);
+
+        Rlgl.SetMatrixProjection(_view.Projection);
+        Rlgl.SetMatrixModelView(_view.View);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        _pass++;
+        _passSettings = settings;
+        Collect(runtime.Renderers, cam.cullingMask);
+        _opaque.Sort(DrawItem.FrontToBack);
+        for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
+        if (cam.clearFlags == CameraClearFlags.Skybox && settings.skybox != null) DrawSky(settings.skybox, settings);
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(DrawItem.BackToFront);
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < _transparent.Count; i++) Draw(_transparent[i]);
+            Rlgl.EnableDepthMask();
+        }
+        _opaque.Clear();
+        _transparent.Clear();
+
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, fbW, fbH);
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelview);
+    }
+
+    private void Clear(EngineCamera cam, RenderSettings settings)
+    {
+        switch (cam.clearFlags)
+        {
+            case CameraClearFlags.Skybox when settings.skybox != null:
+                // The sky itself is drawn after the opaque meshes, over whatever they left uncovered.
+                ClearTo(settings.skybox.horizonColor);
+                break;
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                ClearTo(cam.backgroundColor);
+                break;
+            case CameraClearFlags.Depth:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+            case CameraClearFlags.Nothing:
+                break;
+        }
+    }
+
+    private static void ClearTo(EngineColor c)
+    {
+        Color32 b = c;
+        Rlgl.ClearColor(b.r, b.g, b.b, b.a);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private void DrawSky(SkyMaterial sky, RenderSettings settings)
+    {
+        uint textureId = sky.texture != null ? _textures.TextureId(sky.texture, _frame) : 0u;
+        EngineColor fog = settings.fogColor;
+        var fogTint = new Vector4(fog.r, fog.g, fog.b, settings.fog ? 0.85f : 0f);
+        _sky.Draw(_view.View, _view.Projection, sky, _lights.TowardSunEngine, fogTint, textureId);
+    }
+
+    private void SetFog(LitShader lit, RenderSettings s)
+    {
+        int mode = !s.fog ? 0 : s.fogMode switch
+        {
+            FogMode.Linear => 1,
+            FogMode.Exponential => 2,
+            _ => 3,
+        };
+        EngineColor c = s.fogColor;
+        lit.SetView(RaylibSpace.Point(_view.Position), mode, new Vector3(c.r, c.g, c.b),
+            new Vector3(s.fogStartDistance, s.fogEndDistance, MathF.Max(0f, s.fogDensity)));
+    }
+
+    private void Collect(ComponentSet<MeshRenderer> renderers, int cullingMask)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            MeshRenderer r = renderers[i];
+            if (!r.enabled) continue;
+            EngineMaterial? material = r.sharedMaterial;
+            EngineMesh? mesh = r.filter?.sharedMesh;
+            if (material == null || mesh == null || mesh.vertexCount == 0) continue;
+            if ((cullingMask & (1 << (r.gameObject.layer & 31))) == 0) continue;
+            Bounds b = r.worldBounds;
+            if (!_view.IsVisible(b)) continue;
+            var item = new DrawItem { Renderer = r, Mesh = mesh, Material = material, Depth = _view.Depth(b.center) };
+            if (material.transparent) _transparent.Add(item);
+            else _opaque.Add(item);
+        }
+    }
+
+    private void Draw(in DrawItem item)
+    {
+        if (!_meshes.TryGet(item.Mesh, _frame, out Raylib_cs.Mesh gpu)) return;
+        EngineMaterial m = item.Material;
+        uint textureId = m.mainTexture != null ? _textures.TextureId(m.mainTexture, _frame) : 0u;
+        LitShader lit = _lit[(textureId != 0 ? 1 : 0) | (m.lit && _lights.PointCount > 0 ? 2 : 0)];
+        if (lit.Pass != _pass)
+        {
+            lit.Pass = _pass;
+            lit.LastMaterial = null;
+            lit.SetLights(_lights);
+            SetFog(lit, _passSettings!);
+        }
+        _material.Shader = lit.Shader;
+        if (!ReferenceEquals(m, lit.LastMaterial))
+        {
+            lit.LastMaterial = m;
+            EngineColor c = m.color, e = m.emission;
+            Vector2 o = m.mainTextureOffset, s = m.mainTextureScale;
+            lit.SetMaterial(new Vector4(c.r, c.g, c.b, c.a), new Vector3(e.r, e.g, e.b), m.lit, m.vertexColors,
+                textureId != 0, new Vector4(o.X, o.Y, s.X, s.Y));
+        }
+        RlTexture tex = _white;
+        if (textureId != 0)
+        {
+            tex.Id = textureId;
+            tex.Width = m.mainTexture!.width;
+            tex.Height = m.mainTexture.height;
+        }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
+        Raylib.DrawMesh(gpu, _material, RaylibSpace.Transform(item.Renderer.transform.localToWorldMatrix));
+    }
+
+    private void Capture()
+    {
+        string path = _capturePath!;
+        _capturePath = null;
+        CaptureError = null;
+        try
+        {
+            string? dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Image image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (!ok) CaptureError = $"could not write the screenshot to '{path}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CaptureError = $"could not write the screenshot to '{path}': {e.Message}";
+        }
+        if (CaptureError != null) Debug.LogError(CaptureError);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _meshes.Dispose();
+        _textures.Dispose();
+        foreach (LitShader lit in _lit) lit.Dispose();
+        _sky.Dispose();
+        // The default material's shader is ours and already gone; free only its map array.
+        Raylib.MemFree(_material.Maps);
+        _material = default;
+    }
+}

@@ -1,0 +1,84 @@
+using Xunit;
+
+namespace Dustbowl.Desktop.Tests;
+
+public class CommandLineTests
+{
+    private static DesktopOptions? Parse(params string[] args) => new DesktopCommandLine().Parse(args, TextWriter.Null, out _);
+
+    [Fact]
+    public void Defaults_start_the_showcase_in_a_720p_window_until_it_closes()
+    {
+        DesktopOptions o = Parse()!;
+        Assert.Equal("Showcase", o.Scene);
+        Assert.Equal(0, o.Frames);
+        Assert.Equal(new WindowSize(1280, 720), o.Size);
+        Assert.Null(o.ProfilePath);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Null(o.Seed);
+        Assert.False(o.FullScreen || o.ReportFrames || o.NoAds);
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_options()
+    {
+        DesktopOptions o = Parse("--scene", "Garage", "--frames", "90", "--screenshot", "a.png", "--profile", "p.db",
+            "--seed", "-42", "--size", "800x600", "--fullscreen", "--report-frames", "--log", "run.log", "--no-ads")!;
+        Assert.Equal("Garage", o.Scene);
+        Assert.Equal(90, o.Frames);
+        Assert.Equal("a.png", o.ScreenshotPath);
+        Assert.Equal("p.db", o.ProfilePath);
+        Assert.Equal(-42, o.Seed);
+        Assert.Equal(new WindowSize(800, 600), o.Size);
+        Assert.True(o.FullScreen && o.ReportFrames && o.NoAds);
+        Assert.Equal("run.log", o.LogPath);
+    }
+
+    [Theory]
+    [InlineData("1920x1080", 1920, 1080)]
+    [InlineData(" 640X480 ", 640, 480)]
+    [InlineData("64x16384", 64, 16384)]
+    [InlineData("1280x720x3", 0, 0)]
+    [InlineData("-1280x720", 0, 0)]
+    [InlineData("1280*720", 0, 0)]
+    [InlineData("63x480", 0, 0)]
+    [InlineData("", 0, 0)]
+    public void Window_sizes_parse_only_when_whole_and_in_range(string text, int width, int height)
+    {
+        bool ok = WindowSize.TryParse(text, out WindowSize size, out string error);
+        Assert.Equal(width > 0, ok);
+        if (ok) Assert.Equal(new WindowSize(width, height), size);
+        else Assert.NotEmpty(error);
+    }
+
+    [Fact]
+    public void Frame_report_uses_nearest_rank_percentiles_in_one_fixed_line()
+    {
+        var stats = new FrameStats();
+        // 1..100 ms, shuffled: p50 is the 50th smallest, p99 the 99th.
+        for (int i = 0; i < 100; i++) stats.Add((i * 37 % 100) + 1);
+        Assert.Equal(50, stats.Percentile(0.5));
+        Assert.Equal(99, stats.Percentile(0.99));
+        Assert.Equal("frames=100 frame_ms_p50=50.00 frame_ms_p99=99.00", stats.Report());
+        stats.Add(0.125);
+        Assert.Equal("frames=101 frame_ms_p50=50.00 frame_ms_p99=99.00", stats.Report());
+        Assert.Equal("frames=0 frame_ms_p50=0.00 frame_ms_p99=0.00", new FrameStats().Report());
+    }
+
+    [Fact]
+    public void A_web_address_goes_to_the_opener_as_one_argument_never_through_a_shell()
+    {
+        var address = new Uri("https://example.com/a b;rm -rf ~&x=`id`");
+        var info = UrlLauncher.StartInfo(address);
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Equal(address.AbsoluteUri, info.FileName);
+            Assert.Empty(info.ArgumentList);
+            return;
+        }
+        Assert.False(info.UseShellExecute);
+        Assert.Equal(OperatingSystem.IsMacOS() ? "open" : "xdg-open", info.FileName);
+        Assert.Equal(new[] { address.AbsoluteUri }, info.ArgumentList);
+        Assert.Equal("", info.Arguments);
+    }
+}
