@@ -49,7 +49,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             p = new Picture { Version = texture.version };
             fixed (Color32* pixels = texture.pixels)
             {
-                var image = new Image
+                var image = new Raylib_cs.Image
                 {
                     Data = pixels,
                     Width = texture.width,

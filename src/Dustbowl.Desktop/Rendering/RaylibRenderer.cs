@@ -290,7 +290,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             string? dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Image image = Raylib.LoadImageFromScreen();
+            Raylib_cs.Image image = Raylib.LoadImageFromScreen();
             bool ok = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);
             if (!ok) CaptureError = $"could not write the screenshot to '{path}'";
