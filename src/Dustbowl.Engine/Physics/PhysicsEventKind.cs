@@ -1,0 +1,10 @@
+namespace Dustbowl.Engine;
+
+internal enum PhysicsEventKind : byte
+{
+    CollisionEnter,
+    CollisionStay,
+    CollisionExit,
+    TriggerEnter,
+    TriggerExit,
+}
