@@ -1,0 +1,3 @@
+namespace Dustbowl.Engine;
+
+public enum OriginHorizontal { Left, Right }

@@ -1,0 +1,3 @@
+namespace Dustbowl.Engine;
+
+public enum OriginVertical { Bottom, Top }

@@ -1,0 +1,7 @@
+namespace Dustbowl.Engine;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,3 @@
+namespace Dustbowl.Engine;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
