@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dustbowl.Desktop.Audio;
 using Dustbowl.Desktop.Rendering;
 using Dustbowl.Engine;
 using Raylib_cs;
@@ -8,7 +9,7 @@ namespace Dustbowl.Desktop;
 /// <summary>
 /// The desktop run: opens the window, builds the runtime on the raylib backends, loads the scene and
 /// drives frames on the real clock until the window closes, the game quits or the frame count is
-/// reached; then saves the profile and closes the window. Audio is not opened here.
+/// reached; then saves the profile and closes the window. Sound goes through raylib when a device opens.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -90,6 +91,7 @@ public sealed class DesktopHost
             Device = new RaylibDevice(shake),
             Renderer = renderer,
             WallClock = new SystemWallClock(),
+            Audio = new RaylibAudioBackend(),
             Seed = _options.Seed ?? Environment.TickCount,
             LogSinks = _sinks,
         });

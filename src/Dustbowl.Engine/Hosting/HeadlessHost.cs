@@ -15,6 +15,7 @@ public sealed class HeadlessHost : IDisposable
         Device = new NullDeviceBackend();
         Clock = new SimulatedWallClock(wallClockStart ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
         Log = new MemoryLogSink();
+        Audio = new NullAudioBackend();
         var sinks = new List<ILogSink> { Log };
         if (echoLog) sinks.Add(new ConsoleLogSink());
         Runtime = new Runtime(new RuntimeOptions
@@ -25,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
             Device = Device,
             Renderer = new NullRenderBackend(),
             WallClock = Clock,
+            Audio = Audio,
             Seed = seed,
             LogSinks = sinks,
         });
@@ -36,6 +38,8 @@ public sealed class HeadlessHost : IDisposable
     public NullDeviceBackend Device { get; }
     public SimulatedWallClock Clock { get; }
     public MemoryLogSink Log { get; }
+    /// <summary>What would be heard: the voices the null audio backend keeps.</summary>
+    public NullAudioBackend Audio { get; }
     public IPreferenceStore Prefs => Runtime.Prefs;
     public Scene ActiveScene => Runtime.Scenes.ActiveScene;
 

@@ -36,6 +36,7 @@ public sealed partial class Runtime : IDisposable
         Prefs = options.Prefs ?? new MemoryPreferenceStore();
         Random = new RandomSource(options.Seed);
         _current = this;
+        AddSystem(Audio = new AudioSystem(this, options.Audio ?? new NullAudioBackend()));
         Scenes = new SceneSystem(this, options.Scenes);
     }
 

@@ -9,6 +9,7 @@ public sealed class RuntimeOptions
     public IDeviceBackend? Device { get; init; }
     public IRenderBackend? Renderer { get; init; }
     public IWallClock? WallClock { get; init; }
+    public IAudioBackend? Audio { get; init; }
     public int Seed { get; init; } = Environment.TickCount;
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = Array.Empty<ILogSink>();
 }
