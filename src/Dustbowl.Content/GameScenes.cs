@@ -16,5 +16,6 @@ public static class GameScenes
     public static void Register(SceneRegistry registry)
     {
         ShowcaseScene.Register(registry);
+        DrivingTestScene.Register(registry);
     }
 }

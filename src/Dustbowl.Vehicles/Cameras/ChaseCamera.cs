@@ -1,0 +1,171 @@
+using System.Numerics;
+using Dustbowl.Engine;
+
+namespace Dustbowl.Vehicles;
+
+/// <summary>
+/// The player's camera: follows the player vehicle in the view its <see cref="CameraConfiguration"/> has
+/// chosen. The chase views swing round behind the direction of travel with a little lag, pull back and widen
+/// the field of view with speed, and are kept out of the ground and walls by a ray from the vehicle. Sits on
+/// the camera object (tagged "MainCamera").
+/// </summary>
+public sealed class ChaseCamera : Behaviour
+{
+    private Transform? _target;
+    private CarController? _car;
+    private CameraConfiguration? _views;
+    private Rigidbody? _body;
+    private Camera? _camera;
+    private float _yaw;
+    private float _height;
+    private float _distance;
+    private CameraView _shownView;
+    private bool _placed;
+    private float _searchWait;
+
+    /// <summary>The vehicle being followed.</summary>
+    public Transform? playerVehicle => _target.Alive() ? _target : null;
+
+    /// <summary>Follow the tagged "Player" vehicle on its own when none is set.</summary>
+    public bool autoAcquire { get; set; } = true;
+    /// <summary>How quickly the camera swings round behind the vehicle (per second).</summary>
+    public float rotationDamping { get; set; } = 3.5f;
+    public float heightDamping { get; set; } = 4f;
+    public float distanceDamping { get; set; } = 2.5f;
+    /// <summary>The field of view grows by this many degrees at <see cref="fieldOfViewSpeed"/> km/h.</summary>
+    public float speedFieldOfView { get; set; } = 14f;
+    public float fieldOfViewSpeed { get; set; } = 160f;
+    /// <summary>The least height over whatever is below the camera.</summary>
+    public float groundClearance { get; set; } = 0.5f;
+    /// <summary>Layers the camera keeps out of.</summary>
+    public int obstacleMask { get; set; } = Physics.DefaultRaycastLayers;
+
+    public void SetPlayerVehicle(GameObject? vehicle) => SetPlayerVehicle(vehicle != null ? vehicle.transform : null);
+
+    /// <summary>Follows this vehicle from now on, starting straight behind it.</summary>
+    public void SetPlayerVehicle(Transform? vehicle)
+    {
+        _target = vehicle.Alive() ? vehicle : null;
+        _car = _target?.GetComponent<CarController>();
+        _views = _target?.GetComponent<CameraConfiguration>();
+        _body = _target?.GetComponent<Rigidbody>();
+        _placed = false;
+    }
+
+    /// <summary>Follows the object tagged "Player", if there is one; says whether it found it.</summary>
+    public bool AcquireTarget()
+    {
+        GameObject? player = GameObject.FindWithTag("Player");
+        if (player == null) return false;
+        SetPlayerVehicle(player.transform);
+        return true;
+    }
+
+    protected override void Awake() => _camera = GetComponent<Camera>();
+
+    protected override void LateUpdate()
+    {
+        if (!_target.Alive())
+        {
+            _target = null;
+            if (!autoAcquire) return;
+            // Looked for twice a second, not every frame.
+            _searchWait -= Time.unscaledDeltaTime;
+            if (_searchWait > 0f) return;
+            _searchWait = 0.5f;
+            if (!AcquireTarget()) return;
+        }
+        float dt = Time.deltaTime;
+        CameraView view = _views?.currentView ?? CameraView.Chase;
+        if (view != _shownView) _placed = false;
+        _shownView = view;
+        switch (view)
+        {
+            case CameraView.Bonnet: Bonnet(); break;
+            case CameraView.Top: Top(dt); break;
+            default: Follow(view, dt); break;
+        }
+        _placed = true;
+    }
+
+    private void Follow(CameraView view, float dt)
+    {
+        Transform target = _target!;
+        CameraConfiguration? c = _views;
+        float speed = _car != null ? _car.speed : (_body?.velocity.Length() ?? 0f) * 3.6f;
+        bool far = view == CameraView.Far;
+        float distance = far ? c?.farDistance ?? 10f : (c?.chaseDistance ?? 5.2f) + (c?.chaseDistancePerSpeed ?? 1.6f) * speed / 100f;
+        float height = far ? c?.farHeight ?? 4.2f : c?.chaseHeight ?? 1.9f;
+        float lookHeight = c?.lookHeight ?? 1f;
+
+        // Swing round behind the way the vehicle travels once it moves, else behind its nose.
+        Vector3 heading = target.forward;
+        Vector3 velocity = _body?.velocity ?? Vector3.Zero;
+        var flatVelocity = new Vector3(velocity.X, 0f, velocity.Z);
+        if (flatVelocity.LengthSquared() > 16f && Vector3.Dot(flatVelocity, heading) > 0f) heading = flatVelocity;
+        float wantedYaw = MathF.Atan2(heading.X, heading.Z) * Mathf.Rad2Deg;
+        Vector3 pivot = target.position;
+        if (!_placed)
+        {
+            _yaw = wantedYaw;
+            _height = pivot.Y + height;
+            _distance = distance;
+        }
+        else
+        {
+            _yaw = Mathf.LerpAngle(_yaw, wantedYaw, 1f - MathF.Exp(-rotationDamping * dt));
+            _height = Mathf.Lerp(_height, pivot.Y + height, 1f - MathF.Exp(-heightDamping * dt));
+            _distance = Mathf.Lerp(_distance, distance, 1f - MathF.Exp(-distanceDamping * dt));
+        }
+        float yaw = _yaw * Mathf.Deg2Rad;
+        var behind = new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw));
+        Vector3 look = pivot + new Vector3(0f, lookHeight, 0f);
+        Vector3 wanted = new(pivot.X + behind.X * _distance, _height, pivot.Z + behind.Z * _distance);
+        Vector3 place = KeepClear(look, wanted);
+        transform.position = place;
+        transform.LookAt(look);
+        SetFieldOfView((c?.chaseFieldOfView ?? 58f) + speedFieldOfView * Mathf.Clamp01(speed / MathF.Max(1f, fieldOfViewSpeed)));
+    }
+
+    private void Bonnet()
+    {
+        Transform target = _target!;
+        Vector3 offset = _views?.bonnetOffset ?? new Vector3(0f, 1.05f, 0.95f);
+        transform.SetPositionAndRotation(target.TransformPoint(offset), target.rotation);
+        SetFieldOfView(_views?.bonnetFieldOfView ?? 68f);
+    }
+
+    private void Top(float dt)
+    {
+        Transform target = _target!;
+        Vector3 heading = target.forward;
+        float wantedYaw = MathF.Atan2(heading.X, heading.Z) * Mathf.Rad2Deg;
+        _yaw = _placed ? Mathf.LerpAngle(_yaw, wantedYaw, 1f - MathF.Exp(-rotationDamping * 0.5f * dt)) : wantedYaw;
+        float yaw = _yaw * Mathf.Deg2Rad;
+        Vector3 p = target.position;
+        transform.position = p + new Vector3(0f, _views?.topHeight ?? 18f, 0f);
+        // Looking straight down, the top of the screen ahead of the vehicle.
+        transform.rotation = Rotation.LookRotation(-Vector3.UnitY, new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)));
+        SetFieldOfView(_views?.topFieldOfView ?? 50f);
+    }
+
+    /// <summary>Pulls the camera in front of anything between it and the vehicle, and up off the ground.</summary>
+    private Vector3 KeepClear(Vector3 look, Vector3 wanted)
+    {
+        Vector3 toCamera = wanted - look;
+        float length = toCamera.Length();
+        // Only the scenery counts: a bike passing between would make the camera lurch.
+        if (length > 1e-3f && Physics.Raycast(look, toCamera / length, out RaycastHit hit, length + 0.3f, obstacleMask) &&
+            hit.rigidbody == null)
+            wanted = look + toCamera / length * MathF.Max(0.5f, hit.distance - 0.3f);
+        if (Physics.Raycast(wanted + new Vector3(0f, 2f, 0f), -Vector3.UnitY, out RaycastHit below, 2f + groundClearance, obstacleMask) &&
+            below.rigidbody == null)
+            wanted.Y = MathF.Max(wanted.Y, below.point.Y + groundClearance);
+        return wanted;
+    }
+
+    private void SetFieldOfView(float degrees)
+    {
+        if (_camera != null) _camera.fieldOfView = degrees;
+    }
+}
