@@ -128,8 +128,10 @@ public sealed class DrivingButtons : Behaviour
         if (Write(DrivingControl.Handbrake, handbrake)) car.handbrakeInput = handbrake;
         if (Write(DrivingControl.Nitro, nitro)) car.nitroInput = nitro > 0.5f;
 
-        if (keys && cameraKey && Input.GetKeyDown(KeyCode.C)) _views?.NextView();
-        if (keys && resetKey && Input.GetKeyDown(KeyCode.R)) car.Recover();
+        bool nextView = (keys && Input.GetKeyDown(KeyCode.C)) || (pad && Input.GetGamepadButtonDown(GamepadButton.North));
+        bool recover = (keys && Input.GetKeyDown(KeyCode.R)) || (pad && Input.GetGamepadButtonDown(GamepadButton.West));
+        if (cameraKey && nextView) _views?.NextView();
+        if (resetKey && recover) car.Recover();
     }
 
     private float Held(DrivingControl control, bool key) => _pointer[(int)control] || key ? 1f : 0f;
