@@ -16,6 +16,7 @@ public static class GameScenes
     public static void Register(SceneRegistry registry)
     {
         ShowcaseScene.Register(registry);
+        UiGalleryScene.Register(registry);
         DrivingTestScene.Register(registry);
     }
 }

@@ -95,6 +95,8 @@ public sealed class DesktopHost
             Seed = _options.Seed ?? Environment.TickCount,
             LogSinks = _sinks,
         });
+        // UI text is laid out with the font the renderer draws it in.
+        runtime.UI.FontMetrics = renderer.FontMetrics;
         try
         {
             SceneManager.LoadScene(_options.Scene);

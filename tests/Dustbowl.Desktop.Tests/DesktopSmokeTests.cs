@@ -38,8 +38,50 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(File.Exists(profile), "the profile file was not created");
     }
 
-    /// <summary>Many colours, no colour taking over, blue sky on top and brown dirt below (so not upside down).</summary>
-    private static void AssertLooksLikeAScene(PngImage image)
+    [SkippableFact]
+    public void Ui_gallery_draws_its_panels_text_and_accent_the_right_way_up()
+    {
+        Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
+        string shot = Path.Combine(_dir, "gallery.png");
+        string profile = Path.Combine(_dir, "p.db");
+
+        var run = DesktopProcess.RunWindowed("--scene", "UiGallery", "--frames", "90", "--screenshot", shot, "--profile", profile);
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.True(File.Exists(shot), "no screenshot was written");
+        PngImage image = PngImage.Read(shot);
+        Assert.Equal(1280, image.Width);
+        Assert.Equal(720, image.Height);
+        AssertNotFlat(image);
+
+        // The title bar along the top: a dark panel with light lettering at its left end.
+        int panel = Count(image, 40, 20, 1240, 56, (r, g, b) => r < 80 && g < 64 && b < 52);
+        int letteringLeft = Count(image, 40, 20, 640, 56, IsCream);
+        int letteringRight = Count(image, 640, 20, 1240, 56, IsCream);
+        Assert.True(panel > 10000, $"no dark title panel at the top ({panel} pixels)");
+        Assert.True(letteringLeft > 1500, $"no title lettering at the top left ({letteringLeft} pixels)");
+        Assert.True(letteringLeft > 4 * letteringRight, "the title is not at the left: mirrored?");
+        // The accent orange of buttons, fills and headings.
+        int accent = Count(image, 0, 0, 1280, 720, (r, g, b) => r > 200 && g is > 80 and < 150 && b < 80);
+        Assert.True(accent > 5000, $"hardly any accent orange ({accent} pixels)");
+    }
+
+    private static bool IsCream(byte r, byte g, byte b) => r > 215 && g > 200 && b > 170;
+
+    private static int Count(PngImage image, int x0, int y0, int x1, int y1, Func<byte, byte, byte, bool> match)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        for (int x = x0; x < x1; x++)
+        {
+            var (r, g, b) = image.Pixel(x, y);
+            if (match(r, g, b)) n++;
+        }
+        return n;
+    }
+
+    /// <summary>Many colours and no colour taking over: not a blank or flat frame.</summary>
+    private static void AssertNotFlat(PngImage image)
     {
         var counts = new Dictionary<int, int>();
         for (int y = 0; y < image.Height; y += 2)
@@ -52,7 +94,12 @@ public sealed class DesktopSmokeTests : IDisposable
         int samples = (image.Height / 2) * (image.Width / 2);
         Assert.True(counts.Count > 500, $"only {counts.Count} distinct colours: a blank or flat frame");
         Assert.True(counts.Values.Max() < samples / 3, "one colour covers a third of the frame");
+    }
 
+    /// <summary>Not flat, blue sky on top and brown dirt below (so not upside down).</summary>
+    private static void AssertLooksLikeAScene(PngImage image)
+    {
+        AssertNotFlat(image);
         var sky = Average(image, 0, image.Height / 10);
         var ground = Average(image, image.Height * 9 / 10, image.Height);
         Assert.True(sky.b > sky.r, $"the top of the frame is not sky: {sky}");

@@ -25,6 +25,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private readonly SkyShader _sky;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
+    private readonly UiRenderer _ui;
     private readonly SceneLights _lights = new();
     private readonly CameraView _view = new();
     private readonly List<EngineCamera> _cameras = new();
@@ -47,7 +48,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit[0].Shader;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _ui = new UiRenderer(_textures);
     }
+
+    /// <summary>Measures UI text with the font the UI is drawn in.</summary>
+    public IFontMetrics FontMetrics => _ui.FontMetrics;
 
     /// <summary>Saves the next frame drawn to a PNG file at this path.</summary>
     public void CaptureNextFrame(string path) => _capturePath = Path.GetFullPath(path);
@@ -65,6 +70,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         try
         {
             DrawFrame(runtime);
+            _ui.Draw(runtime, _frame, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Rlgl.DrawRenderBatchActive();
             if (_capturePath != null) Capture();
         }
@@ -307,6 +313,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         _meshes.Dispose();
+        _ui.Dispose();
         _textures.Dispose();
         foreach (LitShader lit in _lit) lit.Dispose();
         _sky.Dispose();
