@@ -58,7 +58,7 @@ public static class DrivingTestScene
         Hunters(player);
         Racers(path);
         Cameras(player);
-        new GameObject("DrivingControls").AddComponent<DrivingButtons>();
+        DrivingHud.Build(new GameObject("DrivingControls").AddComponent<DrivingButtons>());
     }
 
     // ---------------------------------------------------------------- look
