@@ -5,7 +5,7 @@ namespace Dustbowl.Bench;
 public static class Program
 {
     private const string Usage =
-        "usage:\n  sim --scene NAME [--frames N] [--frame-time SECONDS]   step a scene headless and print its frame costs\n" +
+        "usage:\n  sim --scene NAME [--frames N] [--frame-time SECONDS] [--warmup N]   step a scene headless and print its frame costs\n" +
         "  bdn [BenchmarkDotNet options]                           run the BenchmarkDotNet suites (e.g. bdn --filter '*')";
 
     public static int Main(string[] args)

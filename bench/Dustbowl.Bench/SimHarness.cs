@@ -7,7 +7,7 @@ namespace Dustbowl.Bench;
 /// <summary>
 /// Steps a scene headless and prints one line:
 /// scene=NAME frames=N sim_ms_p50=X sim_ms_p99=Y alloc_bytes_per_frame=Z
-/// The first frames warm the JIT and are not counted.
+/// The first frames (--warmup, default 120) warm the JIT and the pools and are not counted.
 /// </summary>
 public static class SimHarness
 {
@@ -18,6 +18,7 @@ public static class SimHarness
         string? scene = null;
         int frames = 1000;
         double frameTime = 1.0 / 60.0;
+        int warmup = WarmupFrames;
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
@@ -26,10 +27,11 @@ public static class SimHarness
             {
                 case "--scene" when next != null: scene = next; i++; break;
                 case "--frames" when next != null && int.TryParse(next, out int f) && f > 0: frames = f; i++; break;
+                case "--warmup" when next != null && int.TryParse(next, out int w) && w >= 0: warmup = w; i++; break;
                 case "--frame-time" when next != null && double.TryParse(next, CultureInfo.InvariantCulture, out double t) && t > 0:
                     frameTime = t; i++; break;
                 default:
-                    Console.Error.WriteLine($"sim: bad argument '{a}'. Usage: sim --scene NAME [--frames N] [--frame-time SECONDS]");
+                    Console.Error.WriteLine($"sim: bad argument '{a}'. Usage: sim --scene NAME [--frames N] [--frame-time SECONDS] [--warmup N]");
                     return 2;
             }
         }
@@ -39,7 +41,7 @@ public static class SimHarness
             Console.Error.WriteLine($"sim: unknown scene '{scene}'. Scenes: {string.Join(", ", registry.Names.Order())}");
             return 2;
         }
-        var result = Measure(registry, scene, frames, frameTime);
+        var result = Measure(registry, scene, frames, frameTime, warmup);
         Console.WriteLine(result.ToString());
         return 0;
     }
@@ -50,12 +52,12 @@ public static class SimHarness
             $"scene={Scene} frames={Frames} sim_ms_p50={P50:0.0000} sim_ms_p99={P99:0.0000} alloc_bytes_per_frame={AllocPerFrame:0.#}");
     }
 
-    public static Result Measure(SceneRegistry registry, string scene, int frames, double frameTime)
+    public static Result Measure(SceneRegistry registry, string scene, int frames, double frameTime, int warmup = WarmupFrames)
     {
         using var host = new HeadlessHost(registry);
         host.FrameTime = frameTime;
         host.LoadScene(scene);
-        host.Step(WarmupFrames);
+        host.Step(warmup);
         var samples = new double[frames];
         GC.Collect();
         GC.WaitForPendingFinalizers();
