@@ -74,6 +74,9 @@ public sealed class AudioSystem : IEngineSystem
         s._handle = -1;
     }
 
+    /// <summary>Last of the systems, so a sound started by a UI click or a tween this frame is heard this frame.</summary>
+    public int Order => 100;
+
     public void BeforeRender()
     {
         if (_closed) return;

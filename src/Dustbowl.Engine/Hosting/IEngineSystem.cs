@@ -6,6 +6,9 @@ namespace Dustbowl.Engine;
 /// </summary>
 public interface IEngineSystem
 {
+    /// <summary>Systems run their hooks in ascending order (ties in the order they were added).</summary>
+    int Order => 0;
+
     /// <summary>Once per physics step, after every FixedUpdate (the physics step and its callbacks).</summary>
     void FixedStep(float dt) { }
 

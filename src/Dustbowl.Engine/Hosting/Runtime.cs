@@ -75,7 +75,10 @@ public sealed partial class Runtime : IDisposable
 
     public void AddSystem(IEngineSystem system)
     {
-        if (!_systems.Contains(system)) _systems.Add(system);
+        if (_systems.Contains(system)) return;
+        int at = _systems.Count;
+        while (at > 0 && _systems[at - 1].Order > system.Order) at--;
+        _systems.Insert(at, system);
     }
 
     public T? GetSystem<T>() where T : class, IEngineSystem
