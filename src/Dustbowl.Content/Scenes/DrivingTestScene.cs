@@ -44,8 +44,8 @@ public static class DrivingTestScene
     {
         Time.fixedDeltaTime = FixedDeltaTime;
         BehaviourPresets.selected = BehaviourPresets.Fun;
-        Atmosphere();
-        Sun();
+        DesertDay.Apply(60f, 520f);
+        DesertDay.Sun(new Vector3(48f, 215f, 0f));
         var terrain = new DesertTerrain(flatRadius: 150f, trackRadius: 0f);
         Ground(terrain);
         Arena();
@@ -62,36 +62,6 @@ public static class DrivingTestScene
     }
 
     // ---------------------------------------------------------------- look
-
-    private static void Atmosphere()
-    {
-        RenderSettings look = RenderSettings.current;
-        look.skybox = new SkyMaterial
-        {
-            name = "Test ground sky",
-            zenithColor = new Color(0.22f, 0.44f, 0.78f),
-            horizonColor = new Color(0.84f, 0.8f, 0.72f),
-            groundColor = new Color(0.6f, 0.47f, 0.34f),
-            sunColor = new Color(1f, 0.94f, 0.78f),
-            sunSize = 0.035f,
-        };
-        look.ambientLight = new Color(0.52f, 0.48f, 0.45f);
-        look.fog = true;
-        look.fogMode = FogMode.Linear;
-        look.fogColor = new Color(0.87f, 0.79f, 0.66f);
-        look.fogStartDistance = 60f;
-        look.fogEndDistance = 520f;
-    }
-
-    private static void Sun()
-    {
-        var sun = new GameObject("Sun");
-        Light light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = new Color(1f, 0.93f, 0.8f);
-        light.intensity = 1.05f;
-        sun.transform.rotation = Rotation.Euler(48f, 215f, 0f);
-    }
 
     private static void Ground(DesertTerrain terrain)
     {

@@ -19,8 +19,8 @@ public static class ShowcaseScene
     public static void Build()
     {
         var terrain = new DesertTerrain(flatRadius: 9f, trackRadius: 19f);
-        Atmosphere();
-        Sun();
+        DesertDay.Apply(30f, 480f);
+        DesertDay.Sun(new Vector3(42f, 205f, 0f));
         Ground(terrain);
         Props(terrain);
 
@@ -40,38 +40,6 @@ public static class ShowcaseScene
         orbit.angle = 38f;
         orbit.degreesPerSecond = 9f;
         orbit.lookOffset = new Vector3(0f, 0.72f, 0f);
-    }
-
-    private static void Atmosphere()
-    {
-        RenderSettings look = RenderSettings.current;
-        look.skybox = new SkyMaterial
-        {
-            name = "Desert day",
-            zenithColor = new Color(0.24f, 0.46f, 0.78f),
-            horizonColor = new Color(0.82f, 0.8f, 0.74f),
-            groundColor = new Color(0.6f, 0.47f, 0.34f),
-            sunColor = new Color(1f, 0.94f, 0.78f),
-            sunSize = 0.035f,
-        };
-        look.ambientLight = new Color(0.5f, 0.46f, 0.44f);
-        // A warm haze, so the far plain and the mesas melt into the horizon.
-        look.fog = true;
-        look.fogMode = FogMode.Linear;
-        look.fogColor = new Color(0.87f, 0.79f, 0.66f);
-        look.fogStartDistance = 30f;
-        look.fogEndDistance = 480f;
-    }
-
-    private static void Sun()
-    {
-        var sun = new GameObject("Sun");
-        Light light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = new Color(1f, 0.92f, 0.78f);
-        light.intensity = 1.05f;
-        // High afternoon sun from behind the camera's starting side, so the bike's flank catches it.
-        sun.transform.rotation = Rotation.Euler(42f, 205f, 0f);
     }
 
     private static void Ground(DesertTerrain terrain)
