@@ -7,62 +7,19 @@ namespace Dustbowl.Engine;
 /// </summary>
 public sealed class UiEvent
 {
-    private readonly List<Action?> _listeners = new(2);
-    private int _depth;
-    private bool _hasHoles;
+    private readonly ListenerList<Action> _listeners = new();
 
-    public int listenerCount
-    {
-        get
-        {
-            int n = 0;
-            for (int i = 0; i < _listeners.Count; i++)
-                if (_listeners[i] != null) n++;
-            return n;
-        }
-    }
-
-    public void AddListener(Action listener)
-    {
-        if (listener != null) _listeners.Add(listener);
-    }
-
-    public void RemoveListener(Action listener)
-    {
-        for (int i = _listeners.Count - 1; i >= 0; i--)
-        {
-            if (!Equals(_listeners[i], listener)) continue;
-            if (_depth > 0)
-            {
-                _listeners[i] = null;
-                _hasHoles = true;
-            }
-            else
-            {
-                _listeners.RemoveAt(i);
-            }
-            return;
-        }
-    }
-
-    public void RemoveAllListeners()
-    {
-        if (_depth == 0)
-        {
-            _listeners.Clear();
-            return;
-        }
-        for (int i = 0; i < _listeners.Count; i++) _listeners[i] = null;
-        _hasHoles = true;
-    }
+    public int listenerCount => _listeners.LiveCount;
+    public void AddListener(Action listener) => _listeners.Add(listener);
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+    public void RemoveAllListeners() => _listeners.Clear();
 
     public void Invoke()
     {
-        int count = _listeners.Count;
-        _depth++;
+        int count = _listeners.Begin();
         try
         {
-            for (int i = 0; i < count && i < _listeners.Count; i++)
+            for (int i = 0; i < count && i < _listeners.Length; i++)
             {
                 Action? a = _listeners[i];
                 if (a == null) continue;
@@ -71,11 +28,7 @@ public sealed class UiEvent
         }
         finally
         {
-            if (--_depth == 0 && _hasHoles)
-            {
-                _listeners.RemoveAll(static a => a == null);
-                _hasHoles = false;
-            }
+            _listeners.End();
         }
     }
 }
