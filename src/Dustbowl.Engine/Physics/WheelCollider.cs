@@ -45,21 +45,21 @@ public sealed partial class WheelCollider : Component
     public float suspensionDistance
     {
         get => _suspensionDistance;
-        set => _suspensionDistance = float.IsFinite(value) && value >= 0f ? value : _suspensionDistance;
+        set => _suspensionDistance = NonNegative(value, _suspensionDistance);
     }
 
     /// <summary>Spring rate in newtons per metre of travel away from <see cref="targetPosition"/>.</summary>
     public float spring
     {
         get => _spring;
-        set => _spring = float.IsFinite(value) && value >= 0f ? value : _spring;
+        set => _spring = NonNegative(value, _spring);
     }
 
     /// <summary>Damper rate in newtons per metre per second of travel speed.</summary>
     public float damper
     {
         get => _damper;
-        set => _damper = float.IsFinite(value) && value >= 0f ? value : _damper;
+        set => _damper = NonNegative(value, _damper);
     }
 
     /// <summary>
@@ -86,21 +86,21 @@ public sealed partial class WheelCollider : Component
     public float forceAppPointDistance
     {
         get => _forceAppPointDistance;
-        set => _forceAppPointDistance = float.IsFinite(value) && value >= 0f ? value : _forceAppPointDistance;
+        set => _forceAppPointDistance = NonNegative(value, _forceAppPointDistance);
     }
 
     /// <summary>How quickly a free wheel's spin dies away, per second.</summary>
     public float wheelDampingRate
     {
         get => _wheelDampingRate;
-        set => _wheelDampingRate = float.IsFinite(value) && value >= 0f ? value : _wheelDampingRate;
+        set => _wheelDampingRate = NonNegative(value, _wheelDampingRate);
     }
 
     /// <summary>Rolling drag as a fraction of the tyre load.</summary>
     public float rollingResistance
     {
         get => _rollingResistance;
-        set => _rollingResistance = float.IsFinite(value) && value >= 0f ? value : _rollingResistance;
+        set => _rollingResistance = NonNegative(value, _rollingResistance);
     }
 
     /// <summary>Drive torque at the hub in newton-metres; negative drives backwards.</summary>
@@ -188,6 +188,8 @@ public sealed partial class WheelCollider : Component
         _hitCollider = null;
         _rb = null;
     }
+
+    private static float NonNegative(float value, float kept) => float.IsFinite(value) && value >= 0f ? value : kept;
 
     private static float Positive(float value, float kept, float min) =>
         float.IsFinite(value) && value > 0f ? MathF.Max(value, min) : kept;
