@@ -101,6 +101,42 @@ public class CarControllerTests
     }
 
     [Fact]
+    public void Slippery_ground_lengthens_the_stop_and_the_turn()
+    {
+        (float stop, float turn) Drive(float grip)
+        {
+            using var ground = new DrivingGround();
+            foreach (var c in EngineObject.FindObjectsOfType<BoxCollider>())
+                c.surfaceGrip = grip;
+            CarController car = ground.Bike(Vector3.Zero);
+            car.maxSpeed = 40f;
+            ground.Run(1f);
+            car.gasInput = 1f;
+            Assert.True(ground.RunUntil(() => car.speed > 39f, 15f));
+            Vector2 from = DrivingGround.Flat(car.rigid!.position);
+            car.gasInput = 0f;
+            car.brakeInput = 1f;
+            Assert.True(ground.RunUntil(() => car.speed < 0.5f, 8f), "the bike did not stop");
+            float stop = Vector2.Distance(from, DrivingGround.Flat(car.rigid.position));
+
+            // Then a half-lock turn at 25 km/h: the yaw rate it manages shows the side grip.
+            car.brakeInput = 0f;
+            car.maxSpeed = 25f;
+            car.gasInput = 1f;
+            Assert.True(ground.RunUntil(() => car.speed > 24f, 10f));
+            car.steerInput = 1f;
+            ground.Run(2f);
+            float yawRate = MathF.Abs(car.rigid.angularVelocity.Y);
+            return (stop, yawRate);
+        }
+
+        var dirt = Drive(1f);
+        var mud = Drive(0.55f);
+        Assert.True(mud.stop > dirt.stop * 1.3f, $"stop on mud {mud.stop:F1} m vs dirt {dirt.stop:F1} m");
+        Assert.True(mud.turn < dirt.turn, $"yaw rate on mud {mud.turn:F2} vs dirt {dirt.turn:F2}");
+    }
+
+    [Fact]
     public void Full_lock_turns_a_tight_circle_that_widens_with_speed()
     {
         float slow = TurningRadius(15f), fast = TurningRadius(40f);

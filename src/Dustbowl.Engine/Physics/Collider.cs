@@ -56,6 +56,21 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// How well tyres grip this surface: 1 is packed dirt, lower is slippery (mud about 0.5-0.65).
+    /// Wheel colliders scale their tyre friction by the value of the ground they stand on.
+    /// </summary>
+    public float surfaceGrip
+    {
+        get => _surfaceGrip;
+        set
+        {
+            if (float.IsFinite(value) && value >= 0f) _surfaceGrip = value;
+        }
+    }
+
+    private float _surfaceGrip = 1f;
+
     /// <summary>0 (no bounce) to 1 (full bounce); a pair uses the average of its two values.</summary>
     public float bounciness
     {

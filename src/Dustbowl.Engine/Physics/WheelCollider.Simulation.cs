@@ -167,8 +167,9 @@ public sealed partial class WheelCollider
         float along = Vector3.Dot(velocity, forward);
         float across = Vector3.Dot(velocity, side);
 
-        float peak = forwardFriction.Peak * _load;
-        float sliding = forwardFriction.Sliding * _load;
+        float grip = hit.collider.surfaceGrip;
+        float peak = forwardFriction.Peak * _load * grip;
+        float sliding = forwardFriction.Sliding * _load * grip;
         float drive = _motorTorque / _radius;
         float driveForce = drive;
         _excessTorque = 0f;
@@ -192,7 +193,7 @@ public sealed partial class WheelCollider
         // What the tyre spends along its rolling direction is not there across it (a friction ellipse),
         // though a sliding tyre keeps some side grip.
         float ellipse = MathF.Sqrt(MathF.Max(0.4f, 1f - alongUse * alongUse));
-        _limitSide = sidewaysFriction.Evaluate(slipAngle) * _load * ellipse * h;
+        _limitSide = sidewaysFriction.Evaluate(slipAngle) * _load * grip * ellipse * h;
         _sidewaysSlip = slipAngle;
 
         _accForward = _accSide = 0f;
