@@ -11,14 +11,24 @@ namespace Dustbowl.Engine;
 // the behaviours of both parties.
 internal sealed partial class PhysicsWorld
 {
-    private readonly Dictionary<long, ColliderPair> _contactPairs = new(64);
-    private readonly Dictionary<long, ColliderPair> _triggerPairs = new(32);
-    private readonly List<ColliderPair> _pairs = new(64);
-    private readonly Stack<ColliderPair> _pairPool = new();
-    private readonly List<ColliderPair> _retired = new();
-    private readonly List<PhysicsEvent> _events = new(64);
+    // Sized for a busy arena up front: a pool that grows in play allocates whenever a new record of
+    // simultaneous contacts is set, long after the level started.
+    private const int ReservedPairs = 192;
+    private readonly Dictionary<long, ColliderPair> _contactPairs = new(ReservedPairs * 2);
+    private readonly Dictionary<long, ColliderPair> _triggerPairs = new(ReservedPairs);
+    private readonly List<ColliderPair> _pairs = new(ReservedPairs * 2);
+    private readonly Stack<ColliderPair> _pairPool = NewPairPool();
+    private readonly List<ColliderPair> _retired = new(ReservedPairs);
+    private readonly List<PhysicsEvent> _events = new(ReservedPairs * 2);
     private int _scanStamp;
     private bool _dispatching;
+
+    private static Stack<ColliderPair> NewPairPool()
+    {
+        var pool = new Stack<ColliderPair>(ReservedPairs * 2);
+        for (int i = 0; i < ReservedPairs; i++) pool.Push(new ColliderPair());
+        return pool;
+    }
 
     private ColliderPair GetPair(Dictionary<long, ColliderPair> map, Collider x, Collider y, bool trigger)
     {
