@@ -116,10 +116,16 @@ public class RaceTests
         RacePosition player = Racer("Player"), rival = Racer("Rival");
         registry.racers.Add(player);
         registry.racers.Add(rival);
-        var sprites = new[] { new Texture2D(4, 4) { name = "1st" }, new Texture2D(4, 4) { name = "2nd" } };
+        Sprite first = Sprite.Create(new Texture2D(4, 4)), second = Sprite.Create(new Texture2D(4, 4));
+        first.name = "1st";
+        second.name = "2nd";
         var shown = new List<string?>();
+        var hudObject = new GameObject("Position");
+        hudObject.AddComponent<RectTransform>();
+        Image hud = hudObject.AddComponent<Image>();
         PositionDisplay display = player.gameObject.AddComponent<PositionDisplay>();
-        display.positionSprites = sprites;
+        display.positionSprites = new Sprite?[] { first, second };
+        display.image = hud;
         display.showSprite = sprite => shown.Add(sprite?.name);
 
         player.transform.position = path.PointAt(10f);
@@ -131,6 +137,17 @@ public class RaceTests
         // Once per change of place, not every frame.
         Assert.Equal(new[] { "2nd", "1st" }, shown);
         Assert.Equal(0, display.shownPosition);
+        Assert.Same(first, hud.sprite);
+        Assert.True(hud.enabled);
+
+        // A third racer passing puts the player in a place with no sprite: the image goes blank.
+        RacePosition third = Racer("Third");
+        registry.racers.Add(third);
+        display.positionSprites = new Sprite?[] { first };
+        third.transform.position = path.PointAt(40f);
+        ground.Run(0.5f);
+        Assert.Equal(1, display.shownPosition);
+        Assert.False(hud.enabled);
     }
 
     private static float[] Stops(string route) =>

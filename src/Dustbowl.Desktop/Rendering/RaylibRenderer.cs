@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Vehicles;
 using Raylib_cs;
 using EngineCamera = Dustbowl.Engine.Camera;
 using EngineColor = Dustbowl.Engine.Color;
@@ -23,6 +24,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     // Variants by [textured, point lights].
     private readonly LitShader[] _lit = new LitShader[4];
     private readonly SkyShader _sky;
+    private readonly DepthOfFieldPass _dof;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly UiRenderer _ui;
@@ -45,6 +47,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _shake = shake;
         for (int i = 0; i < _lit.Length; i++) _lit[i] = new LitShader(textured: (i & 1) != 0, pointLights: (i & 2) != 0);
         _sky = new SkyShader();
+        _dof = new DepthOfFieldPass();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit[0].Shader;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -110,7 +113,18 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 Rlgl.ClearScreenBuffers();
                 drewScreen = true;
             }
-            DrawCamera(runtime, cam, screenW, screenH);
+            DepthOfField? dof = _dof.ActiveOn(cam);
+            if (dof != null && _dof.Begin(screenW, screenH))
+            {
+                DrawCamera(runtime, cam, screenW, screenH);
+                Viewport(cam, screenW, screenH, out int vx, out int vy, out int vw, out int vh);
+                _dof.End(cam, dof, vx, vy, vw, vh);
+                Rlgl.Viewport(0, 0, screenW, screenH);
+            }
+            else
+            {
+                DrawCamera(runtime, cam, screenW, screenH);
+            }
         }
         if (!drewScreen)
         {
@@ -133,14 +147,20 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
-    private void DrawCamera(Runtime runtime, EngineCamera cam, int fbW, int fbH)
+    private static void Viewport(EngineCamera cam, int fbW, int fbH, out int x, out int y, out int w, out int h)
     {
         Rect r = cam.rect;
-        int x = (int)MathF.Round(Math.Clamp(r.x, 0f, 1f) * fbW);
-        int y = (int)MathF.Round(Math.Clamp(r.y, 0f, 1f) * fbH);
+        x = (int)MathF.Round(Math.Clamp(r.x, 0f, 1f) * fbW);
+        y = (int)MathF.Round(Math.Clamp(r.y, 0f, 1f) * fbH);
         int x2 = (int)MathF.Round(Math.Clamp(r.x + r.width, 0f, 1f) * fbW);
         int y2 = (int)MathF.Round(Math.Clamp(r.y + r.height, 0f, 1f) * fbH);
-        int w = x2 - x, h = y2 - y;
+        w = x2 - x;
+        h = y2 - y;
+    }
+
+    private void DrawCamera(Runtime runtime, EngineCamera cam, int fbW, int fbH)
+    {
+        Viewport(cam, fbW, fbH, out int x, out int y, out int w, out int h);
         if (w <= 0 || h <= 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -317,6 +337,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _textures.Dispose();
         foreach (LitShader lit in _lit) lit.Dispose();
         _sky.Dispose();
+        _dof.Dispose();
         // The default material's shader is ours and already gone; free only its map array.
         Raylib.MemFree(_material.Maps);
         _material = default;

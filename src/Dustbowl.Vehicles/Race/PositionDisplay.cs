@@ -3,20 +3,32 @@ using Dustbowl.Engine;
 namespace Dustbowl.Vehicles;
 
 /// <summary>
-/// Shows the sprite for its racer's position (entry 0 for first place) through <see cref="showSprite"/>, the
-/// setter of whatever image displays it, whenever the position changes. Sits on the player's vehicle next
-/// to its <see cref="RacePosition"/>.
+/// Shows the sprite for its racer's position (entry 0 for first place) on <see cref="image"/> (a HUD
+/// image), and through <see cref="showSprite"/> for any other display, whenever the position changes.
+/// Sits on the player's vehicle next to its <see cref="RacePosition"/>.
 /// </summary>
 public sealed class PositionDisplay : Behaviour
 {
     private RacePosition? _racer;
     private int _shown = -1;
+    private Image? _image;
 
     /// <summary>One sprite per position, first place first.</summary>
-    public Texture2D?[] positionSprites { get; set; } = Array.Empty<Texture2D?>();
+    public Sprite?[] positionSprites { get; set; } = Array.Empty<Sprite?>();
 
-    /// <summary>Puts a sprite on the display image (null clears it); the UI hooks its image here.</summary>
-    public Action<Texture2D?>? showSprite { get; set; }
+    /// <summary>The HUD image that shows the sprite; hidden while there is no sprite for the place.</summary>
+    public Image? image
+    {
+        get => _image;
+        set
+        {
+            _image = value;
+            _shown = -1;
+        }
+    }
+
+    /// <summary>Also told of each new sprite (null: none for this place), for displays that are not an image.</summary>
+    public Action<Sprite?>? showSprite { get; set; }
 
     /// <summary>The racer shown; the race position on the same object when empty.</summary>
     public RacePosition? racer
@@ -46,7 +58,12 @@ public sealed class PositionDisplay : Behaviour
         int p = r.position;
         if (p == _shown) return;
         _shown = p;
-        Texture2D? sprite = (uint)p < (uint)positionSprites.Length ? positionSprites[p] : null;
+        Sprite? sprite = (uint)p < (uint)positionSprites.Length ? positionSprites[p] : null;
+        if (_image.Alive())
+        {
+            _image!.sprite = sprite;
+            _image.enabled = sprite != null;
+        }
         showSprite?.Invoke(sprite);
     }
 }
