@@ -38,12 +38,39 @@ public sealed class DesktopCommandLine
     private readonly Option<string?> _log = new("--log") { Description = "Also write the log to this file." };
     private readonly Option<bool> _noAds = new("--no-ads") { Description = "Switch every ad placement off." };
 
+    private readonly Option<int?> _mode = new("--mode")
+    {
+        Description = "Start a level of this mode directly: 0 arena, 1 whirlpool, 2 death race, 3 stunt race, 4 mud race.",
+        CustomParser = r => ParseRange(r, "--mode", LevelStart.FirstMode, LevelStart.LastMode),
+    };
+
+    private readonly Option<int?> _level = new("--level")
+    {
+        Description = "Level to start with --mode (1 to 10; default 1).",
+        CustomParser = r => ParseRange(r, "--level", 1, LevelStart.LevelsPerMode),
+    };
+
+    private readonly Option<int?> _vehicle = new("--vehicle")
+    {
+        Description = "Quad bike to ride with --mode (0 to 5), chosen as the garage would.",
+        CustomParser = r => ParseRange(r, "--vehicle", 0, LevelStart.VehicleCount - 1),
+    };
+
     public DesktopCommandLine()
     {
         Root = new RootCommand("Dustbowl: quad-bike arena and off-road racing.")
         {
             _scene, _frames, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
+            _mode, _level, _vehicle,
         };
+        Root.Validators.Add(result =>
+        {
+            bool hasMode = result.GetResult(_mode) != null;
+            if (!hasMode && (result.GetResult(_level) != null || result.GetResult(_vehicle) != null))
+                result.AddError("--level and --vehicle need --mode.");
+            if (hasMode && result.GetResult(_scene) is { Implicit: false })
+                result.AddError("--mode picks the scene itself; leave out --scene.");
+        });
     }
 
     public RootCommand Root { get; }
@@ -54,6 +81,15 @@ public sealed class DesktopCommandLine
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames >= 0) return frames;
         result.AddError($"--frames takes a whole number of frames, 0 or more; '{text}' is not one.");
         return 0;
+    }
+
+    private static int? ParseRange(ArgumentResult result, string name, int min, int max)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
+            return value;
+        result.AddError($"{name} takes a whole number from {min} to {max}; '{text}' is not one.");
+        return null;
     }
 
     private static WindowSize ParseSize(ArgumentResult result)
@@ -76,17 +112,23 @@ public sealed class DesktopCommandLine
         return ToOptions(result);
     }
 
-    public DesktopOptions ToOptions(ParseResult r) => new()
+    public DesktopOptions ToOptions(ParseResult r)
     {
-        Scene = r.GetValue(_scene) ?? DesktopOptions.DefaultScene,
-        Frames = r.GetValue(_frames),
-        ScreenshotPath = r.GetValue(_screenshot),
-        ProfilePath = r.GetValue(_profile),
-        Seed = r.GetValue(_seed),
-        Size = r.GetValue(_size),
-        FullScreen = r.GetValue(_fullScreen),
-        ReportFrames = r.GetValue(_reportFrames),
-        LogPath = r.GetValue(_log),
-        NoAds = r.GetValue(_noAds),
-    };
+        int? mode = r.GetValue(_mode);
+        LevelStart? start = mode is int m ? new LevelStart(m, r.GetValue(_level) ?? 1, r.GetValue(_vehicle)) : null;
+        return new DesktopOptions
+        {
+            Scene = start?.Scene ?? r.GetValue(_scene) ?? DesktopOptions.DefaultScene,
+            Start = start,
+            Frames = r.GetValue(_frames),
+            ScreenshotPath = r.GetValue(_screenshot),
+            ProfilePath = r.GetValue(_profile),
+            Seed = r.GetValue(_seed),
+            Size = r.GetValue(_size),
+            FullScreen = r.GetValue(_fullScreen),
+            ReportFrames = r.GetValue(_reportFrames),
+            LogPath = r.GetValue(_log),
+            NoAds = r.GetValue(_noAds),
+        };
+    }
 }

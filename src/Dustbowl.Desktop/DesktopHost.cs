@@ -99,6 +99,7 @@ public sealed class DesktopHost
         runtime.UI.FontMetrics = renderer.FontMetrics;
         try
         {
+            _options.Start?.Apply();
             SceneManager.LoadScene(_options.Scene);
             bool captured = Loop(runtime, renderer, shake, timed);
             if (_sceneFailed)

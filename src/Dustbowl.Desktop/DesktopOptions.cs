@@ -18,4 +18,6 @@ public sealed class DesktopOptions
     public string? LogPath { get; init; }
     /// <summary>Switches every ad placement off once the ad service exists.</summary>
     public bool NoAds { get; init; }
+    /// <summary>A level to start in directly (--mode, --level, --vehicle); null starts at <see cref="Scene"/>.</summary>
+    public LevelStart? Start { get; init; }
 }

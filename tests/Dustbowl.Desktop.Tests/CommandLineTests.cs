@@ -34,6 +34,35 @@ public class CommandLineTests
         Assert.Equal("run.log", o.LogPath);
     }
 
+    [Fact]
+    public void A_mode_starts_its_gameplay_scene_at_the_chosen_level_and_bike()
+    {
+        DesktopOptions o = Parse("--mode", "2", "--level", "7", "--vehicle", "3")!;
+        Assert.Equal("GamePlay_DeathRace", o.Scene);
+        Assert.Equal(new LevelStart(2, 7, 3), o.Start);
+        DesktopOptions plain = Parse("--mode", "4")!;
+        Assert.Equal("GamePlay_MudRacing", plain.Scene);
+        Assert.Equal(new LevelStart(4, 1, null), plain.Start);
+        Assert.Null(Parse()!.Start);
+    }
+
+    [Theory]
+    [InlineData("--mode", "5")]
+    [InlineData("--mode", "-1")]
+    [InlineData("--mode", "x")]
+    [InlineData("--mode", "0", "--level", "0")]
+    [InlineData("--mode", "0", "--level", "11")]
+    [InlineData("--mode", "0", "--vehicle", "6")]
+    [InlineData("--level", "3")]
+    [InlineData("--vehicle", "1")]
+    [InlineData("--mode", "1", "--scene", "Showcase")]
+    public void Level_options_out_of_range_or_without_a_mode_are_usage_errors(params string[] args)
+    {
+        var error = new StringWriter();
+        Assert.Null(new DesktopCommandLine().Parse(args, error, out _));
+        Assert.StartsWith("error:", error.ToString());
+    }
+
     [Theory]
     [InlineData("1920x1080", 1920, 1080)]
     [InlineData(" 640X480 ", 640, 480)]
