@@ -7,7 +7,7 @@ namespace Dustbowl.Vehicles;
 /// The player's camera: follows the player vehicle in the view its <see cref="CameraConfiguration"/> has
 /// chosen. The chase views swing round behind the direction of travel with a little lag, pull back and widen
 /// the field of view with speed, and are kept out of the ground and walls by a ray from the vehicle. Sits on
-/// the camera object (tagged "MainCamera").
+/// the camera object (tagged "MainCamera") or on the root of a rig with the camera inside it.
 /// </summary>
 public sealed class ChaseCamera : Behaviour
 {
@@ -61,7 +61,8 @@ public sealed class ChaseCamera : Behaviour
         return true;
     }
 
-    protected override void Awake() => _camera = GetComponent<Camera>();
+    // The camera may sit on this object or deeper in a rig this object moves (a pivot that a cut-scene can take over).
+    protected override void Awake() => _camera = GetComponent<Camera>() ?? GetComponentInChildren<Camera>(true);
 
     protected override void LateUpdate()
     {
