@@ -2,6 +2,8 @@ using System.Numerics;
 using Dustbowl.Content;
 using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;
+using Dustbowl.Game;
+using Dustbowl.Tweening;
 using Xunit;
 
 namespace Dustbowl.Desktop.Tests;
@@ -29,11 +31,12 @@ public sealed class UiGallerySceneTests : IDisposable
 
         Assert.Equal(UiGalleryPause.PausedScale, Time.timeScale);
         Assert.True(_host.Runtime.TimeState.gameTime - gameBefore < 0.001, "game time moved although the game is paused");
-        UiGallerySlideIn toast = Find<UiGallerySlideIn>("Paused Toast");
-        Assert.True(toast.arrived, "the toast's real-time tween did not finish");
-        Assert.Equal(toast.shown, toast.rectTransform.anchoredPosition);
+        TweenManager toast = Find<TweenManager>("Paused Toast");
+        RectTransform toastRect = toast.rect!;
+        Assert.False(Tweens.IsTweening(toastRect), "the toast's real-time slide did not finish");
+        Assert.Equal(new Vector2(0f, toast.endY), toastRect.anchoredPosition);
         // It sits at the bottom middle of the screen, fully on it.
-        Rect box = toast.rectTransform.screenRect;
+        Rect box = toastRect.screenRect;
         Assert.Equal(640f, box.x + box.width * 0.5f, 1);
         Assert.Equal(720f - 14f, box.yMax, 1);
 
@@ -68,34 +71,41 @@ public sealed class UiGallerySceneTests : IDisposable
     [Fact]
     public void Carousel_flip_book_and_radial_fill_all_move_on_real_time()
     {
-        UiGalleryCarousel carousel = Find<UiGalleryCarousel>("Carousel");
-        UiGalleryFlipbook book = Find<UiGalleryFlipbook>("Coin Flip-book");
+        CarouselTweener carousel = Find<CarouselTweener>("Carousel");
+        UiGalleryCarouselDots lights = Find<UiGalleryCarouselDots>("Carousel");
+        SpriteAnimationManager book = Find<SpriteAnimationManager>("Coin Flip-book");
         Image dial = GameObject.Find("Radial 360")!.transform.Find("Fill")!.gameObject.GetComponent<Image>()!;
         var seenFrames = new HashSet<int>();
         var seenFills = new HashSet<int>();
         for (int i = 0; i < 60; i++)
         {
             _host.Step();
-            seenFrames.Add(book.frame);
+            seenFrames.Add(Array.IndexOf(book.sprites, book.targetImage!.sprite));
             seenFills.Add((int)(dial.fillAmount * 10f));
         }
-        Assert.Equal(UiGallerySprites.CoinFrames, seenFrames.Count); // 12 a second for one second: every frame shows
+        Assert.Equal(UiGallerySprites.CoinFrames, seenFrames.Count); // paused, the next picture every frame
         Assert.True(seenFills.Count >= 3, "the radial fill did not go round");
-        Assert.Equal(0, carousel.slides);
+        RectTransform[] panels = carousel.carouselObjects;
+        Assert.Equal(0, lights.current);
+        Assert.Equal(Vector2.Zero, panels[0].anchoredPosition);
 
-        // A slide of 0.45 s starts every 2 s: the first is done by 2.6 s, the second by 4.6 s.
+        // Every 2 s the panel on show slides out right and the next slides in from the left, in 0.5 s.
         _host.StepSeconds(1.6);
-        Assert.Equal(1, carousel.slides);
-        Assert.Equal(1, carousel.current);
-        RectTransform strip = carousel.strip!;
-        Assert.Equal(Vector2.Zero, strip.anchoredPosition);
-        Assert.Equal("RACE", strip.transform.GetChild(0).gameObject.name);
+        AssertOnShow(panels, 1, "RACE");
+        Assert.Equal(1, lights.current);
         Assert.Equal(UiGalleryScene.Name, _host.ActiveScene.name);
         _host.StepSeconds(2.0);
-        Assert.Equal(2, carousel.slides);
-        Assert.Equal("GARAGE", strip.transform.GetChild(0).gameObject.name);
-        Assert.Equal(carousel.dotOn, carousel.dots[2].color);
-        Assert.Equal(carousel.dotOff, carousel.dots[0].color);
+        AssertOnShow(panels, 2, "GARAGE");
+        Assert.Equal(lights.dotOn, lights.dots[2].color);
+        Assert.Equal(lights.dotOff, lights.dots[0].color);
+    }
+
+    private static void AssertOnShow(RectTransform[] panels, int shown, string title)
+    {
+        Assert.Equal(title, panels[shown].gameObject.name);
+        for (int i = 0; i < panels.Length; i++)
+            Assert.Equal(i == shown, panels[i].gameObject.activeSelf);
+        Assert.Equal(Vector2.Zero, panels[shown].anchoredPosition);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
+using Dustbowl.Game;
 using static Dustbowl.Content.Scenes.UiGalleryWidgets;
 
 namespace Dustbowl.Content.Scenes;
@@ -44,37 +45,46 @@ public static class UiGalleryMediaSection
     {
         RectTransform s = Section(root, art, "Flip-book & carousel", x, y, 300f, 226f);
         RectTransform coin = Place(s, "Coin Flip-book", 16f, 38f, 64f, 64f);
-        Image face = Image(coin, art.CoinSpin[0]);
-        UiGalleryFlipbook book = coin.gameObject.AddComponent<UiGalleryFlipbook>();
-        book.target = face;
-        book.frames = art.CoinSpin;
-        book.framesPerSecond = 12f;
-        Text about = Label(s, "About", "Eight painted frames of a turning coin, twelve a second, on real time.", 92f, 40f, 192f, 60f, 12,
-            UiArt.Cream);
+        Image(coin, art.CoinSpin[0]);
+        coin.gameObject.AddComponent<SpriteAnimationManager>().sprites = art.CoinSpin;
+        Text about = Label(s, "About", "Eight painted frames of a turning coin, the next one every frame or two, on real time.",
+            92f, 40f, 192f, 60f, 12, UiArt.Cream);
         about.horizontalOverflow = HorizontalWrapMode.Wrap;
 
         RectTransform view = Place(s, "Carousel", 16f, 112f, 268f, 76f);
         view.gameObject.AddComponent<RectMask2D>();
-        RectTransform strip = Place(view, "Strip", 0f, 0f, 268f, 76f);
+        // Empty slot markers: the middle, and one panel width either side of it.
+        RectTransform left = Place(view, "Left Slot", -268f, 0f, 268f, 76f);
+        RectTransform middle = Place(view, "Middle Slot", 0f, 0f, 268f, 76f);
+        RectTransform right = Place(view, "Right Slot", 268f, 0f, 268f, 76f);
         Sprite[] icons = { art.Star, art.Coin, art.Arrow };
+        var panels = new RectTransform[Slides.Length];
         for (int i = 0; i < Slides.Length; i++)
         {
             var (title, line, tint) = Slides[i];
-            RectTransform panel = Place(strip, title, 0f, 0f, 268f, 76f);
+            RectTransform panel = Place(view, title, -268f, 0f, 268f, 76f);
             Image(panel, art.Card, tint, ImageType.Sliced);
             Image(Place(panel, "Icon", 14f, 18f, 40f, 40f), icons[i]);
             Text t = Label(panel, "Title", title, 66f, 12f, 190f, 26f, 20, UiArt.Cream, bold: true);
             Shadow(t);
             Label(panel, "Line", line, 66f, 40f, 190f, 22f, 12, UiArt.Sand);
+            panels[i] = panel;
         }
+        CarouselTweener carousel = view.gameObject.AddComponent<CarouselTweener>();
+        carousel.carouselObjects = panels;
+        carousel.leftMostTransform = left;
+        carousel.middleTransform = middle;
+        carousel.rightMostTransform = right;
+        // The gallery holds the game paused, so the slides run on real time like the holds.
+        carousel.slidesOnRealTime = true;
+
         var dots = new Image[Slides.Length];
         for (int i = 0; i < dots.Length; i++) dots[i] = Image(Place(s, "Dot " + (i + 1), 128f + i * 18f, 198f, 10f, 10f), art.Circle);
-        UiGalleryCarousel carousel = view.gameObject.AddComponent<UiGalleryCarousel>();
-        carousel.strip = strip;
-        carousel.dots = dots;
-        carousel.panelWidth = 268f;
-        carousel.dotOn = UiArt.Accent;
-        carousel.dotOff = new Color(1f, 1f, 1f, 0.25f);
+        UiGalleryCarouselDots lights = view.gameObject.AddComponent<UiGalleryCarouselDots>();
+        lights.carousel = carousel;
+        lights.dots = dots;
+        lights.dotOn = UiArt.Accent;
+        lights.dotOff = new Color(1f, 1f, 1f, 0.25f);
     }
 
     private static void Radar(Transform root, UiGallerySprites art, float x, float y)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
+using Dustbowl.Game;
+using Dustbowl.Tweening;
 using static Dustbowl.Content.Scenes.UiGalleryWidgets;
 
 namespace Dustbowl.Content.Scenes;
@@ -107,9 +109,12 @@ public static class UiGalleryScene
         TextOn(badgeText, "PAUSED", 15, UiArt.Cream, TextAnchor.MiddleCenter, bold: true);
         Label(rt, "Line", "Time.timeScale = 0.0001  \u2014  this panel slid in on real time, like every motion here.",
             138f, 0f, 462f, 54f, 14, UiArt.Cream);
-        UiGallerySlideIn slide = go.AddComponent<UiGallerySlideIn>();
-        slide.hidden = new Vector2(0f, -80f);
-        slide.shown = new Vector2(0f, 14f);
+        // Slides up from below the screen on real time, so it arrives although the game is paused.
+        TweenManager slide = go.AddComponent<TweenManager>();
+        slide.startY = -80f;
+        slide.endY = 14f;
+        slide.positionDelay = 0.3f;
+        slide.ease = Ease.OutBack;
     }
 
     /// <summary>Puts an object and everything under it on a layer.</summary>
