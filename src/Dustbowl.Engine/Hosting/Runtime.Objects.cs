@@ -60,35 +60,50 @@ public sealed partial class Runtime
     }
 
     /// <summary>Re-works active-in-hierarchy for a subtree after SetActive, re-parenting or a scene switch.</summary>
+    // Lists for activation passes; a pass may start another from a callback, so each takes its own.
+    private readonly Stack<List<GameObject>> _activationLists = new();
+
+    /// <summary>
+    /// Brings a subtree's activation up to date in two passes: first every object's active-in-hierarchy
+    /// flag, then the components' callbacks, parents before children. So an OnEnable that looks at its
+    /// children (to fade them, say) already finds them active.
+    /// </summary>
     internal void RefreshActivation(GameObject go)
     {
         Transform? parent = go.transform.parent;
         bool parentActive = parent == null ? go._scene.isActivated : parent.gameObject._activeInHierarchy;
-        Propagate(go, parentActive);
+        List<GameObject> touched = _activationLists.Count > 0 ? _activationLists.Pop() : new List<GameObject>(32);
+        Mark(go, parentActive, touched);
+        for (int i = 0; i < touched.Count; i++) SyncComponents(touched[i]);
+        touched.Clear();
+        _activationLists.Push(touched);
     }
 
-    private void Propagate(GameObject go, bool parentActive)
+    private static void Mark(GameObject go, bool parentActive, List<GameObject> touched)
     {
         if (go._destroyed) return;
         bool now = parentActive && go._activeSelf;
         bool was = go._activeInHierarchy;
         go._activeInHierarchy = now;
-        if (now != was || now)
-        {
-            var comps = go._components;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                Component c = comps[i];
-                if (!now && c is Behaviour b) b.StopAllCoroutines();
-                Sync(c);
-                // A callback may have switched the object again; the later components follow its new state.
-                if (go._activeInHierarchy != now) return;
-            }
-        }
+        if (now != was || now) touched.Add(go);
         if (now == was && !now) return;
         var children = go.transform._children;
-        for (int i = 0; i < children.Count; i++)
-            Propagate(children[i].gameObject, go._activeInHierarchy);
+        for (int i = 0; i < children.Count; i++) Mark(children[i].gameObject, now, touched);
+    }
+
+    private void SyncComponents(GameObject go)
+    {
+        if (go._destroyed) return;
+        bool now = go._activeInHierarchy;
+        var comps = go._components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
+            if (!now && c is Behaviour b) b.StopAllCoroutines();
+            Sync(c);
+            // A callback may have switched the object again; its own pass has brought the rest up to date.
+            if (go._activeInHierarchy != now) return;
+        }
     }
 
     internal void ChangeParent(Transform t, Transform? newParent)

@@ -149,6 +149,38 @@ public class LifecycleTests
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), made.transform.position);
     }
 
+    [Fact]
+    public void A_parent_switched_on_sees_its_children_active_in_its_OnEnable_and_they_enable_after_it()
+    {
+        using var host = new HeadlessHost();
+        var journal = new List<string>();
+        var dialog = new GameObject("dialog");
+        var label = new GameObject("label");
+        label.transform.SetParent(dialog.transform);
+        var watcher = dialog.AddComponent<ActiveChildWatcher>();
+        watcher.Journal = journal;
+        Add(label, journal, "label");
+        host.Step();
+        dialog.SetActive(false);
+        journal.Clear();
+
+        dialog.SetActive(true);
+        Assert.Equal("dialog.OnEnable children active: 1", journal[0]);
+        Assert.Contains("label.OnEnable", journal);
+    }
+
+    private sealed class ActiveChildWatcher : Behaviour
+    {
+        public List<string>? Journal;
+        protected override void OnEnable()
+        {
+            int active = 0;
+            for (int i = 0; i < transform.childCount; i++)
+                if (transform.GetChild(i).gameObject.activeInHierarchy) active++;
+            Journal?.Add("dialog.OnEnable children active: " + active);
+        }
+    }
+
     private sealed class ChildCounter : Behaviour
     {
         public Action<int>? Seen;
