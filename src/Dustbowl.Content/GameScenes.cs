@@ -18,5 +18,8 @@ public static class GameScenes
         ShowcaseScene.Register(registry);
         UiGalleryScene.Register(registry);
         DrivingTestScene.Register(registry);
+        SplashScene.Register(registry);
+        LoadingScene.Register(registry);
+        MainMenuScene.Register(registry);
     }
 }

@@ -3,7 +3,7 @@ namespace Dustbowl.Desktop;
 /// <summary>What the command line asked for; the host reads it once at start.</summary>
 public sealed class DesktopOptions
 {
-    public const string DefaultScene = "Showcase";
+    public const string DefaultScene = "Splash";
 
     public string Scene { get; init; } = DefaultScene;
     /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>

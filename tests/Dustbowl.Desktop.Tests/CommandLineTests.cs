@@ -7,10 +7,10 @@ public class CommandLineTests
     private static DesktopOptions? Parse(params string[] args) => new DesktopCommandLine().Parse(args, TextWriter.Null, out _);
 
     [Fact]
-    public void Defaults_start_the_showcase_in_a_720p_window_until_it_closes()
+    public void Defaults_start_the_splash_in_a_720p_window_until_it_closes()
     {
         DesktopOptions o = Parse()!;
-        Assert.Equal("Showcase", o.Scene);
+        Assert.Equal("Splash", o.Scene);
         Assert.Equal(0, o.Frames);
         Assert.Equal(new WindowSize(1280, 720), o.Size);
         Assert.Null(o.ProfilePath);

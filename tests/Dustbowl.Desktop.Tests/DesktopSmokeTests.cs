@@ -20,7 +20,8 @@ public sealed class DesktopSmokeTests : IDisposable
         string shot = Path.Combine(_dir, "shot.png");
         string profile = Path.Combine(_dir, "p.db");
 
-        var run = DesktopProcess.RunWindowed("--frames", "60", "--screenshot", shot, "--profile", profile, "--report-frames");
+        var run = DesktopProcess.RunWindowed("--scene", "Showcase", "--frames", "60", "--screenshot", shot, "--profile", profile,
+            "--report-frames");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
         Match report = Regex.Match(run.Stdout, @"^frames=(\d+) frame_ms_p50=(\d+\.\d\d) frame_ms_p99=(\d+\.\d\d)\r?$", RegexOptions.Multiline);

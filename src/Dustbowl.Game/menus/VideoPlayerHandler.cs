@@ -1,0 +1,41 @@
+using System.Collections;
+using Dustbowl.Engine;
+
+namespace Dustbowl.Game;
+
+/// <summary>
+/// Plays a clip into a raw image whenever it becomes active: straight away if the clip is ready,
+/// otherwise after one short wait, ready or not (the player starts the picture once it can).
+/// </summary>
+public sealed class VideoPlayerHandler : Behaviour
+{
+    public const float PrepareWait = 0.2f;
+
+    public RawImage? rawimage;
+    public VideoPlayer? vp;
+
+    protected override void OnEnable()
+    {
+        if (!vp.Alive())
+        {
+            Debug.LogWarning($"VideoPlayerHandler on '{name}' has no video player.");
+            return;
+        }
+        vp!.Prepare();
+        if (vp.isPrepared) ShowAndPlay();
+        else StartCoroutine(ShowAfterWait());
+    }
+
+    private IEnumerator ShowAfterWait()
+    {
+        yield return new WaitForSeconds(PrepareWait);
+        ShowAndPlay();
+    }
+
+    private void ShowAndPlay()
+    {
+        if (!vp.Alive()) return;
+        if (rawimage.Alive()) rawimage!.texture = vp!.texture;
+        vp!.Play();
+    }
+}

@@ -1,0 +1,44 @@
+using Dustbowl.Engine;
+using Xunit;
+
+namespace Dustbowl.Game.Tests.Menus;
+
+public class SplashTests
+{
+    [Theory]
+    // time scale, real seconds the splash should stay
+    [InlineData(1f, 2.0)]
+    [InlineData(0.5f, 4.0)]
+    public void The_splash_shows_for_two_seconds_of_game_time_then_opens_the_main_menu(float timeScale, double realSeconds)
+    {
+        using var game = new GameFixture(MenuScenes.WithBareMenu());
+        HeadlessHost host = game.Host;
+        Time.timeScale = timeScale;
+        host.LoadScene("Splash");
+
+        host.StepSeconds(realSeconds - 0.05);
+        Assert.Equal("Splash", host.ActiveScene.name);
+        host.StepSeconds(0.1);
+        Assert.Equal("MainMenu", host.ActiveScene.name);
+    }
+
+    [Fact]
+    public void The_splash_clip_plays_in_its_picture_once_the_short_wait_is_over()
+    {
+        using var game = new GameFixture(MenuScenes.WithBareMenu());
+        HeadlessHost host = game.Host;
+        host.LoadScene("Splash");
+        VideoPlayerHandler handler = EngineObject.FindObjectOfType<VideoPlayerHandler>()!;
+        // The clip paints its sky over a few frames first, so the picture waits 0.2 s.
+        Assert.False(handler.vp!.isPrepared);
+        Assert.Null(handler.rawimage!.texture);
+
+        host.StepSeconds(0.25);
+        Assert.True(handler.vp.isPrepared);
+        Assert.True(handler.vp.isPlaying);
+        Assert.Same(handler.vp.texture, handler.rawimage.texture);
+        int firstVersion = handler.vp.texture!.version;
+        host.StepSeconds(0.5);
+        Assert.True(handler.vp.texture.version > firstVersion);
+    }
+}
