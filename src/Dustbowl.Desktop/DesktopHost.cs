@@ -1,3 +1,4 @@
+using Dustbowl.Content;
 using System.Diagnostics;
 using Dustbowl.Desktop.Audio;
 using Dustbowl.Desktop.Rendering;
@@ -99,6 +100,7 @@ public sealed class DesktopHost
         runtime.UI.FontMetrics = renderer.FontMetrics;
         try
         {
+            GameBoot.Start(adsEnabled: !_options.NoAds);
             _options.Start?.Apply();
             SceneManager.LoadScene(_options.Scene);
             bool captured = Loop(runtime, renderer, shake, timed);

@@ -16,7 +16,7 @@ public sealed class DesktopOptions
     public bool FullScreen { get; init; }
     public bool ReportFrames { get; init; }
     public string? LogPath { get; init; }
-    /// <summary>Switches every ad placement off once the ad service exists.</summary>
+    /// <summary>Switches every ad placement off.</summary>
     public bool NoAds { get; init; }
     /// <summary>A level to start in directly (--mode, --level, --vehicle); null starts at <see cref="Scene"/>.</summary>
     public LevelStart? Start { get; init; }

@@ -1,0 +1,13 @@
+namespace Dustbowl.Game;
+
+/// <summary>Where a house ad is in its life.</summary>
+public enum HouseAdState
+{
+    Created,
+    Loading,
+    Loaded,
+    Failed,
+    Showing,
+    Closed,
+    Destroyed,
+}
