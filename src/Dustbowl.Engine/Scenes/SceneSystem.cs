@@ -64,15 +64,22 @@ public sealed class SceneSystem
         if (entry == null)
         {
             Debug.LogError($"Scene '{name}' is not registered; staying in '{ActiveScene.name}'.");
+            op.Fail();
             return op;
         }
         if (_async != null)
         {
             Debug.LogWarning($"Loading '{name}' replaces the unfinished load of '{_async.Op.sceneName}'.");
             Abandon(_async.Scene);
+            _async.Op.Fail();
+            _async = null;
         }
         var scene = new Scene(name, false);
-        if (!TryBegin(entry, out IEnumerator? steps)) return op;
+        if (!TryBegin(entry, out IEnumerator? steps))
+        {
+            op.Fail();
+            return op;
+        }
         _async = new AsyncLoad { Op = op, Scene = scene, Steps = steps!, Entry = entry };
         return op;
     }
@@ -116,6 +123,7 @@ public sealed class SceneSystem
         {
             Debug.LogWarning($"Loading '{name}' replaces the unfinished load of '{_async.Op.sceneName}'.");
             Abandon(_async.Scene);
+            _async.Op.Fail();
             _async = null;
         }
         var scene = new Scene(name, false);
@@ -155,6 +163,7 @@ public sealed class SceneSystem
             if (!RunStep(load.Scene, load.Steps, out bool more))
             {
                 _async = null;
+                load.Op.Fail();
                 return;
             }
             if (!more)

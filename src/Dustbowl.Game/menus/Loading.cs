@@ -42,5 +42,11 @@ public sealed class Loading : Behaviour
             }
             yield return null;
         }
+        // A scene that could not be built leaves the player here; the menu is always a way on.
+        if (op.failed && sceneName != Constant.HomeScreen)
+        {
+            Debug.LogWarning($"Loading: '{sceneName}' could not be opened; opening {Constant.HomeScreen} instead.");
+            SceneManager.LoadScene(Constant.HomeScreen);
+        }
     }
 }

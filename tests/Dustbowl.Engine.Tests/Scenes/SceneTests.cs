@@ -125,9 +125,40 @@ public class SceneTests
         SceneManager.LoadScene("Nowhere");
         var op = SceneManager.LoadSceneAsync("Nowhere");
         host.Step(3);
-        Assert.False(op.isDone);
+        Assert.True(op.isDone && op.failed, "a load that cannot start must end, marked failed");
         Assert.Equal("Menu", SceneManager.GetActiveScene().name);
         Assert.NotNull(GameObject.Find("MenuRoot"));
+    }
+
+    [Fact]
+    public void Background_loads_that_break_or_are_replaced_end_as_failed()
+    {
+        var r = Registry(asyncSteps: 5);
+        r.Register("BreaksLate", BreaksOnThirdStep);
+        using var host = new HeadlessHost(r);
+        host.LoadScene("Menu");
+
+        AsyncOperation broken = SceneManager.LoadSceneAsync("BreaksLate");
+        Assert.True(host.StepUntil(() => broken.isDone, 20));
+        Assert.True(broken.failed);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+
+        AsyncOperation first = SceneManager.LoadSceneAsync("Level");
+        host.Step();
+        AsyncOperation second = SceneManager.LoadSceneAsync("Level");
+        Assert.True(first.isDone && first.failed);
+        Assert.True(host.StepUntil(() => second.isDone, 20));
+        Assert.False(second.failed);
+        Assert.Equal("Level", SceneManager.GetActiveScene().name);
+    }
+
+    private static System.Collections.IEnumerable BreaksOnThirdStep()
+    {
+        new GameObject("part 1");
+        yield return null;
+        new GameObject("part 2");
+        yield return null;
+        throw new InvalidOperationException("broken level");
     }
 
     [Fact]

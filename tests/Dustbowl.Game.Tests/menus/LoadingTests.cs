@@ -63,6 +63,26 @@ public class LoadingTests
     }
 
     [Fact]
+    public void A_target_that_breaks_while_building_opens_the_main_menu()
+    {
+        SceneRegistry scenes = MenuScenes.WithBareMenu();
+        scenes.Register("GamePlay_Broken", BreaksWhileBuilding);
+        using var game = new GameFixture(scenes);
+        HeadlessHost host = game.Host;
+        OpenLoading(host, "GamePlay_Broken");
+
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60));
+        Assert.True(host.Log.Contains("could not be opened", LogLevel.Warning));
+    }
+
+    private static System.Collections.IEnumerable BreaksWhileBuilding()
+    {
+        new GameObject("half a level");
+        yield return null;
+        throw new InvalidOperationException("broken level");
+    }
+
+    [Fact]
     public void The_screen_names_the_mode_and_level_being_opened()
     {
         using var game = new GameFixture(MenuScenes.WithBareMenu());
