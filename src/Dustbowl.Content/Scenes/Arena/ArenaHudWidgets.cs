@@ -1,0 +1,141 @@
+using System.Numerics;
+using Dustbowl.Content.Art;
+using Dustbowl.Engine;
+
+namespace Dustbowl.Content.Scenes.Arena;
+
+/// <summary>
+/// Makes the HUD's elements. An element hangs from one point of its parent (0,0 bottom left .. 1,1 top
+/// right) with its own pivot at the same point, and is placed by its offset from there in canvas units.
+/// Text always gets a drop shadow, buttons a raised face with a lip, so both read over any background.
+/// </summary>
+internal static class ArenaHudWidgets
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static RectTransform Place(Component parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        RectTransform rt = go.AddComponent<RectTransform>();
+        rt.SetAnchorPoint(anchor);
+        rt.anchoredPosition = offset;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    public static RectTransform Fill(Component parent, string name, float inset = 0f)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        RectTransform rt = go.AddComponent<RectTransform>();
+        rt.Stretch(inset);
+        return rt;
+    }
+
+    public static Image Picture(RectTransform rt, Sprite? sprite, Color? color = null, ImageType type = ImageType.Simple,
+        bool catchesPointer = false)
+    {
+        Image img = rt.gameObject.AddComponent<Image>();
+        img.sprite = sprite;
+        img.type = type;
+        img.color = color ?? Color.white;
+        img.raycastTarget = catchesPointer;
+        return img;
+    }
+
+    public static Text TextOn(RectTransform rt, string text, int size, Color32 color, TextAnchor alignment, bool bold = true,
+        float shadow = 2f)
+    {
+        Text t = rt.gameObject.AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.color = color;
+        t.alignment = alignment;
+        t.bold = bold;
+        t.raycastTarget = false;
+        if (shadow > 0f)
+        {
+            Shadow s = rt.gameObject.AddComponent<Shadow>();
+            s.effectColor = new Color(0f, 0f, 0f, 0.65f);
+            s.effectDistance = new Vector2(shadow, -shadow);
+        }
+        return t;
+    }
+
+    public static Text Label(Component parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize,
+        Color32 color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true)
+    {
+        RectTransform rt = Place(parent, name, anchor, offset, size);
+        return TextOn(rt, text, fontSize, color, alignment, bold);
+    }
+
+    /// <summary>A raised, sliced button with a centred label; the face carries its lip below, so the label sits a little high.</summary>
+    public static Button Button(Component parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size,
+        Sprite face, Color32 labelColor, int fontSize, Action? onClick)
+    {
+        RectTransform rt = Place(parent, name, anchor, offset, size);
+        Picture(rt, face, null, ImageType.Sliced, catchesPointer: true);
+        Button b = rt.gameObject.AddComponent<Button>();
+        if (onClick != null) b.onClick.AddListener(onClick);
+        RectTransform text = Fill(rt, "Label");
+        text.offsetMin = new Vector2(4f, 6f);
+        text.offsetMax = new Vector2(-4f, -2f);
+        TextOn(text, label, fontSize, labelColor, TextAnchor.MiddleCenter, shadow: 1.5f).horizontalOverflow = HorizontalWrapMode.Overflow;
+        return b;
+    }
+
+    /// <summary>A square raised button carrying an icon.</summary>
+    public static Button IconButton(Component parent, string name, Sprite icon, Sprite face, Vector2 anchor, Vector2 offset,
+        float size, Action? onClick)
+    {
+        RectTransform rt = Place(parent, name, anchor, offset, new Vector2(size, size));
+        Picture(rt, face, null, ImageType.Sliced, catchesPointer: true);
+        Button b = rt.gameObject.AddComponent<Button>();
+        if (onClick != null) b.onClick.AddListener(onClick);
+        RectTransform art = Place(rt, "Icon", Centre, new Vector2(0f, 2f), new Vector2(size * 0.62f, size * 0.62f));
+        Picture(art, icon);
+        return b;
+    }
+
+    /// <summary>A screen-wide shade that also stops clicks reaching what lies behind a dialog.</summary>
+    public static RectTransform Dimmer(Component parent, string name, float alpha = 0.55f)
+    {
+        RectTransform rt = Fill(parent, name);
+        Picture(rt, null, new Color(0.05f, 0.03f, 0.02f, alpha), catchesPointer: true);
+        return rt;
+    }
+
+    /// <summary>A centred dialog panel with its title along the top.</summary>
+    public static RectTransform Dialog(Component parent, ArenaHudSprites art, string name, Vector2 size, string title,
+        Color32 titleColor, out Text titleText)
+    {
+        RectTransform panel = Place(parent, name, Centre, Vector2.Zero, size);
+        Picture(panel, art.Panel, null, ImageType.Sliced, catchesPointer: true);
+        titleText = Label(panel, "Title", title, Top, new Vector2(0f, -22f), new Vector2(size.X - 48f, 52f), 36, titleColor);
+        return panel;
+    }
+
+    /// <summary>A label: value row on a dark well, the name left and the value right.</summary>
+    public static Text ResultRow(Component parent, ArenaHudSprites art, string name, string heading, float y, float width, Sprite? icon = null)
+    {
+        RectTransform row = Place(parent, name, Top, new Vector2(0f, y), new Vector2(width, 46f));
+        Picture(row, art.Well, null, ImageType.Sliced);
+        float left = 20f;
+        if (icon != null)
+        {
+            Picture(Place(row, "Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(30f, 30f)), icon);
+            left = 54f;
+        }
+        Label(row, "Heading", heading, new Vector2(0f, 0.5f), new Vector2(left, 0f), new Vector2(width * 0.5f, 40f), 20, UiArt.Sand,
+            TextAnchor.MiddleLeft);
+        return Label(row, "Value", "0", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(width * 0.5f - 20f, 40f), 24,
+            UiArt.Cream, TextAnchor.MiddleRight);
+    }
+}

@@ -1,0 +1,46 @@
+using Dustbowl.Engine;
+
+namespace Dustbowl.Game;
+
+// Pause and resume, by the on-screen buttons and by the device back key.
+public sealed partial class GamePlayHud
+{
+    /// <summary>The back key toggles the pause once the level runs; its own flag tells a key pause from a button pause.</summary>
+    private void HandleBackKey()
+    {
+        // Once the result is decided the end screens own the level; pausing over them could leave the level unpaid.
+        if (!Input.backPressed || !isCloseObjective || level_complete_call) return;
+        if (isClosePauseDialog)
+        {
+            isClosePauseDialog = false;
+            OnResumePressed();
+        }
+        else
+        {
+            isClosePauseDialog = true;
+            OnPausePressed();
+        }
+    }
+
+    public void OnPausePressed()
+    {
+        CustomAnalytics.logDesignEvent("Pause_GamPlay");
+        Click();
+        // Not 0: the game clock creeps on while paused.
+        Time.timeScale = PausedTimeScale;
+        Show(PauseDialog, true);
+        AdsUtility.hideBanner();
+        AdsUtility.showBigBanner(AdPosition.BottomRight);
+        if (!isClosePauseDialog) AdsUtility.showAd(false);
+    }
+
+    public void OnResumePressed()
+    {
+        CustomAnalytics.logDesignEvent("Resume_GamPlay");
+        Click();
+        Time.timeScale = 1f;
+        Show(PauseDialog, false);
+        AdsUtility.hideBigBanner();
+        AdsUtility.showBanner();
+    }
+}
