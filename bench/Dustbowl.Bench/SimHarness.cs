@@ -8,6 +8,8 @@ namespace Dustbowl.Bench;
 /// Steps a scene headless and prints one line:
 /// scene=NAME frames=N sim_ms_p50=X sim_ms_p99=Y alloc_bytes_per_frame=Z
 /// The first frames (--warmup, default 120) warm the JIT and the pools and are not counted.
+/// With --mode M [--level L] it plays a level as the menu would start it: past the count-down and the
+/// objective dialog, with the opponents let loose and the player holding the gas.
 /// </summary>
 public static class SimHarness
 {
@@ -16,6 +18,8 @@ public static class SimHarness
     public static int Run(string[] args)
     {
         string? scene = null;
+        int? mode = null;
+        int level = 1;
         int frames = 1000;
         double frameTime = 1.0 / 60.0;
         int warmup = WarmupFrames;
@@ -26,16 +30,23 @@ public static class SimHarness
             switch (a)
             {
                 case "--scene" when next != null: scene = next; i++; break;
+                case "--mode" when next != null && int.TryParse(next, out int m) && m is >= 0 and <= 4: mode = m; i++; break;
+                case "--level" when next != null && int.TryParse(next, out int l) && l is >= 1 and <= 10: level = l; i++; break;
                 case "--frames" when next != null && int.TryParse(next, out int f) && f > 0: frames = f; i++; break;
                 case "--warmup" when next != null && int.TryParse(next, out int w) && w >= 0: warmup = w; i++; break;
                 case "--frame-time" when next != null && double.TryParse(next, CultureInfo.InvariantCulture, out double t) && t > 0:
                     frameTime = t; i++; break;
                 default:
-                    Console.Error.WriteLine($"sim: bad argument '{a}'. Usage: sim --scene NAME [--frames N] [--frame-time SECONDS] [--warmup N]");
+                    Console.Error.WriteLine($"sim: bad argument '{a}'. Usage: sim (--scene NAME | --mode 0-4 [--level 1-10]) [--frames N] [--frame-time SECONDS] [--warmup N]");
                     return 2;
             }
         }
         SceneRegistry registry = BenchScenes.Create();
+        if (mode is int playMode)
+        {
+            Console.WriteLine(LevelRun.Measure(registry, playMode, level, frames, frameTime, warmup).ToString());
+            return 0;
+        }
         if (scene == null || !registry.Contains(scene))
         {
             Console.Error.WriteLine($"sim: unknown scene '{scene}'. Scenes: {string.Join(", ", registry.Names.Order())}");
@@ -58,6 +69,12 @@ public static class SimHarness
         host.FrameTime = frameTime;
         host.LoadScene(scene);
         host.Step(warmup);
+        return Time(host, scene, frames, frameTime);
+    }
+
+    /// <summary>Times <paramref name="frames"/> frames of a host that is already warm.</summary>
+    public static Result Time(HeadlessHost host, string scene, int frames, double frameTime)
+    {
         var samples = new double[frames];
         GC.Collect();
         GC.WaitForPendingFinalizers();

@@ -18,8 +18,10 @@ public static class GameScenes
         ShowcaseScene.Register(registry);
         UiGalleryScene.Register(registry);
         DrivingTestScene.Register(registry);
+        Levels.LevelPreviewScene.Register(registry);
         SplashScene.Register(registry);
         LoadingScene.Register(registry);
         MainMenuScene.Register(registry);
+        Scenes.Play.GamePlayScenes.Register(registry);
     }
 }

@@ -1,0 +1,25 @@
+using Dustbowl.Engine;
+using Dustbowl.Game;
+
+namespace Dustbowl.Bench;
+
+/// <summary>Plays one level of an arena-family mode headless, as a player would start it, and times it.</summary>
+public static class LevelRun
+{
+    public static SimHarness.Result Measure(SceneRegistry registry, int mode, int level, int frames, double frameTime, int warmup)
+    {
+        using var host = new HeadlessHost(registry);
+        host.FrameTime = frameTime;
+        GameServices.Install(adsEnabled: false);
+        Constant.modeID = mode;
+        Constant.Selected_Level = level;
+        Constant.CurrentScene = Constant.SceneOfMode(mode);
+        host.LoadScene(Constant.CurrentScene);
+        // Through the count-down (races) to the objective, then into the level with the gas held.
+        host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: (int)(20 / frameTime));
+        GamePlayHud.gph?.CloseObjectiveDialog();
+        host.Input.Press(KeyCode.W);
+        host.Step(warmup);
+        return SimHarness.Time(host, Constant.CurrentScene + "#" + level, frames, frameTime);
+    }
+}

@@ -1,0 +1,202 @@
+using System.Numerics;
+using Dustbowl.Content.Levels;
+using Dustbowl.Engine;
+using Dustbowl.Game;
+using Dustbowl.Vehicles;
+
+namespace Dustbowl.Content.Scenes.Play;
+
+/// <summary>
+/// The level templates of the gameplay scenes: a level layout with its game parts attached — the wave
+/// task with its opponents and garage, the finish and fail triggers, reset points and the fall guard.
+/// </summary>
+public static class PlayLevels
+{
+    public const int LevelsPerMode = 10;
+
+    /// <summary>The ten templates of a mode, level 1 first.</summary>
+    public static Prefab[] Templates(int mode)
+    {
+        var list = new Prefab[LevelsPerMode];
+        for (int i = 0; i < LevelsPerMode; i++)
+        {
+            int level = i + 1;
+            list[i] = new Prefab(LevelLayouts.RootName(mode, level), () => Build(mode, level));
+        }
+        return list;
+    }
+
+    /// <summary>Where the player starts in each level when the level has no spawn point.</summary>
+    public static Vector3[] StartPositions(int mode)
+    {
+        var list = new Vector3[LevelsPerMode];
+        for (int i = 0; i < LevelsPerMode; i++) list[i] = new Vector3(0f, 0.5f, 0f);
+        return list;
+    }
+
+    public static GameObject Build(int mode, int level)
+    {
+        LevelLayout layout = LevelLayouts.Build(mode, level)
+            ?? throw new InvalidOperationException($"no layout for level {level} of mode {mode}");
+        GameObject root = layout.Root;
+        LevelBaseTask task = root.AddComponent<LevelBaseTask>();
+        task.spawnPosition = layout.Spawn;
+        if (mode <= 1) ArenaWaves(layout, task, level);
+        else RaceOpponents(layout, task, mode);
+        Triggers(layout, mode);
+        root.AddComponent<FallGuard>().fallPlaneY = layout.FallPlaneY;
+        return root;
+    }
+
+    private static void ArenaWaves(LevelLayout layout, LevelBaseTask task, int level)
+    {
+        int[] waves = WavesFor(layout.Waves, level);
+        task.WaveTask = waves;
+        task.EnemyWaves = Math.Max(1, waves.Length);
+        int first = waves.Length > 0 ? Math.Max(0, waves[0]) : 0;
+        int start = 0;
+        var firstWave = new List<GameObject?>();
+        for (; start < first && start < layout.EnemyStarts.Count; start++)
+            firstWave.Add(Hunter(layout, layout.EnemyStarts[start], start, layout.Root.transform, active: false));
+        task.EnemyObject = firstWave.ToArray();
+
+        // Each later wave: one opponent out of the garage, the rest at the next free starts.
+        var garage = new List<GameObject?>();
+        var extra2 = new List<GameObject?>();
+        var extra3 = new List<GameObject?>();
+        int index = first;
+        for (int w = 1; w < waves.Length; w++)
+        {
+            garage.Add(GarageRig(layout, index++));
+            List<GameObject?> extras = w == 1 ? extra2 : extra3;
+            for (int k = 1; k < waves[w] && start < layout.EnemyStarts.Count; k++, start++)
+                extras.Add(Hunter(layout, layout.EnemyStarts[start], index++, layout.Root.transform, active: false));
+        }
+        task.CarAnimation = garage.ToArray();
+        task.carsWave2 = extra2.ToArray();
+        task.carsWave3 = extra3.ToArray();
+        task.TotalEnemies = Sum(waves);
+        if (layout.GarageDoor != null)
+        {
+            GarageDoorAnimator door = layout.Root.AddComponent<GarageDoorAnimator>();
+            door.enabled = false;
+            door.door = layout.GarageDoor;
+            door.openOffset = Vector3.Zero;
+            door.openEuler = Rotation.ToEuler(layout.GarageDoorOpenRotation);
+            task.GarageDoorAnimation = door;
+        }
+        if (layout.GarageCamera != null) task.GarageCamera = GarageCamera(layout.GarageCamera);
+    }
+
+    /// <summary>
+    /// Early levels show their second-wave extras again with every later wave, so a wave after the second
+    /// can only bring its garage opponent there: its count is held to what can be met.
+    /// </summary>
+    private static int[] WavesFor(int[] waves, int level)
+    {
+        var copy = (int[])waves.Clone();
+        if (level <= LevelBaseTask.LastEarlyLevel)
+            for (int w = 2; w < copy.Length; w++) copy[w] = Math.Min(copy[w], 1);
+        return copy;
+    }
+
+    private static int Sum(int[] values)
+    {
+        int total = 0;
+        foreach (int v in values) total += Math.Max(0, v);
+        return total;
+    }
+
+    private static GameObject Hunter(LevelLayout layout, Transform at, int index, Transform parent, bool active)
+    {
+        GameObject bike = PlayVehicles.Rival(index);
+        bike.transform.SetParent(parent, false);
+        bike.transform.SetPositionAndRotation(at.position + new Vector3(0f, 0.05f, 0f), at.rotation);
+        ArenaDriver driver = bike.AddComponent<ArenaDriver>();
+        driver.maxSpeed = 55f + Math.Min(30f, layout.Level * 3f);
+        bike.SetActive(active);
+        return bike;
+    }
+
+    private static GameObject? GarageRig(LevelLayout layout, int index)
+    {
+        if (layout.GarageInside == null) return null;
+        var rig = new GameObject("GarageRun" + (index + 1));
+        rig.transform.SetParent(layout.Root.transform, false);
+        rig.transform.SetPositionAndRotation(layout.GarageInside.position, layout.GarageInside.rotation);
+        GameObject bike = PlayVehicles.Rival(index);
+        bike.transform.SetParent(rig.transform, false);
+        bike.transform.localPosition = new Vector3(0f, 0.05f, 0f);
+        bike.AddComponent<ArenaDriver>().maxSpeed = 60f + Math.Min(30f, layout.Level * 3f);
+        // Not counted until the garage sequence lets it loose.
+        bike.GetComponent<HealthScript>()!.enabled = false;
+        GarageDriveOut drive = rig.AddComponent<GarageDriveOut>();
+        if (layout.GarageExit != null)
+        {
+            Vector3 way = layout.GarageExit.position - layout.GarageInside.position;
+            drive.driveOffset = Vector3.Transform(way, Quaternion.Conjugate(layout.GarageInside.rotation));
+        }
+        rig.SetActive(false);
+        return rig;
+    }
+
+    private static GameObject GarageCamera(Transform pose)
+    {
+        var cam = new GameObject("GarageCamera");
+        cam.transform.SetParent(pose, false);
+        Camera c = cam.AddComponent<Camera>();
+        c.fieldOfView = 55f;
+        c.nearClipPlane = 0.3f;
+        c.farClipPlane = 1200f;
+        c.depth = 5f;
+        cam.SetActive(false);
+        return cam;
+    }
+
+    private static void RaceOpponents(LevelLayout layout, LevelBaseTask task, int mode)
+    {
+        var rivals = new List<GameObject?>();
+        for (int i = 0; i < layout.EnemyStarts.Count; i++)
+        {
+            Transform at = layout.EnemyStarts[i];
+            GameObject bike = PlayVehicles.Rival(i);
+            bike.transform.SetParent(layout.Root.transform, false);
+            bike.transform.SetPositionAndRotation(at.position + new Vector3(0f, 0.05f, 0f), at.rotation);
+            RaceDriver driver = bike.AddComponent<RaceDriver>();
+            driver.path = layout.EnemyWaypoints;
+            driver.maxSpeed = layout.PaceSpeed > 0f ? layout.PaceSpeed : 80f;
+            driver.laneOffset = i % 2 == 0 ? 1.5f : -1.5f;
+            // Death and stunt races release the opponents' bodies when the race starts; the mud race switches them on.
+            if (mode == 4) bike.SetActive(false);
+            else bike.GetComponent<Rigidbody>()!.isKinematic = true;
+            rivals.Add(bike);
+        }
+        task.EnemyObject = rivals.ToArray();
+        // The race is decided at the finish; wrecking every rival ends it too.
+        task.WaveTask = new[] { Math.Max(1, rivals.Count) };
+        task.EnemyWaves = 1;
+        task.TotalEnemies = rivals.Count;
+    }
+
+    private static void Triggers(LevelLayout layout, int mode)
+    {
+        if (layout.Finish != null)
+        {
+            GameObject finish = Zone(layout.Finish, "FinishTrigger");
+            finish.AddComponent<LevelCompleteTriger>().isSkidding = true;
+            finish.AddComponent<LevelFailTriger>();
+        }
+        foreach (LevelZone reset in layout.ResetPoints)
+            Zone(reset, "ResetPoint").AddComponent<ResetManager>();
+    }
+
+    private static GameObject Zone(LevelZone zone, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(zone.Transform, false);
+        BoxCollider box = go.AddComponent<BoxCollider>();
+        box.size = zone.Size;
+        box.isTrigger = true;
+        return go;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Dustbowl.Content.Art;
+using Dustbowl.Engine;
+using Dustbowl.Game;
+using Dustbowl.Vehicles;
+
+namespace Dustbowl.Content.Scenes.Play;
+
+/// <summary>
+/// The bikes of the gameplay scenes: the six garage bikes the player rides (in garage order) and the
+/// opponents, each with its health, wreck and smoke, and opponents with a floating health bar.
+/// </summary>
+public static class PlayVehicles
+{
+    public const int GarageCount = 6;
+
+    /// <summary>Team colours of the garage bikes, in garage order.</summary>
+    public static readonly Color[] GarageColours =
+    {
+        new(0.86f, 0.2f, 0.12f), new(0.14f, 0.42f, 0.86f), new(0.18f, 0.62f, 0.24f),
+        new(0.95f, 0.74f, 0.1f), new(0.55f, 0.22f, 0.72f), new(0.16f, 0.16f, 0.18f),
+    };
+
+    private static readonly Color[] RivalColours =
+    {
+        new(0.12f, 0.52f, 0.8f), new(0.9f, 0.45f, 0.1f), new(0.2f, 0.6f, 0.6f), new(0.8f, 0.16f, 0.4f),
+        new(0.42f, 0.46f, 0.2f), new(0.85f, 0.85f, 0.82f),
+    };
+
+    private static Prefab[]? s_garage;
+
+    /// <summary>The player's bikes, one per garage slot.</summary>
+    public static Prefab[] Garage()
+    {
+        if (s_garage != null) return s_garage;
+        var list = new Prefab[GarageCount];
+        for (int i = 0; i < GarageCount; i++)
+        {
+            int slot = i;
+            list[i] = new Prefab("PlayerBike" + slot, () => Player(slot));
+        }
+        return s_garage = list;
+    }
+
+    private static GameObject Player(int slot)
+    {
+        GameObject bike = QuadBikePrefab.Build(GarageColours[slot], player: true);
+        bike.name = "PlayerBike" + slot;
+        AddHealth(bike, enemy: false);
+        FallDetection fall = bike.AddComponent<FallDetection>();
+        CarController car = bike.GetComponent<CarController>()!;
+        fall.FrontLeftWheelCollider = car.wheelColliderFL;
+        fall.FrontRightWheelCollider = car.wheelColliderFR;
+        fall.RearLeftWheelCollider = car.wheelColliderRL;
+        fall.RearRightWheelCollider = car.wheelColliderRR;
+        return bike;
+    }
+
+    /// <summary>An opponent in a rival colour, tagged "Enemy", with its health bar floating over it.</summary>
+    public static GameObject Rival(int index)
+    {
+        GameObject bike = QuadBikePrefab.Build(RivalColours[(index % RivalColours.Length + RivalColours.Length) % RivalColours.Length],
+            player: false);
+        bike.name = "Rival" + (index + 1);
+        bike.tag = "Enemy";
+        AddHealth(bike, enemy: true);
+        return bike;
+    }
+
+    /// <summary>Health, the intact model and its wreck, smoke; opponents also get the floating bar.</summary>
+    private static void AddHealth(GameObject bike, bool enemy)
+    {
+        HealthScript health = bike.AddComponent<HealthScript>();
+        health.startingHealth = 100f;
+        health.NotDestroyedObjects = GroupModel(bike);
+        GameObject wreck = BikeWreck.Build(bike.transform);
+        wreck.SetActive(false);
+        health.destroyedObjects = wreck;
+        GameObject smoke = SmokePuffs.Build(bike.transform, new Vector3(0f, 1.1f, 0.7f));
+        smoke.SetActive(false);
+        health.SmokeParticle = smoke;
+        if (enemy) health.HealthBar = FloatingHealthBar.Build(bike.transform);
+    }
+
+    /// <summary>Gathers the model's pieces under one "Model" object, so a wreck can swap it out whole.</summary>
+    private static GameObject GroupModel(GameObject bike)
+    {
+        var model = new GameObject("Model");
+        Transform t = bike.transform;
+        var pieces = new List<Transform>();
+        for (int i = 0; i < t.childCount; i++)
+        {
+            Transform c = t.GetChild(i);
+            if (c.GetComponent<WheelCollider>() == null) pieces.Add(c);
+        }
+        model.transform.SetParent(t, false);
+        foreach (Transform piece in pieces) piece.SetParent(model.transform, false);
+        return model;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Dustbowl.Content;
+using Dustbowl.Engine;
+using Dustbowl.Game;
+using Dustbowl.Vehicles;
+using Xunit;
+
+namespace Dustbowl.Game.Tests.Play;
+
+/// <summary>The real gameplay scenes, started the way the menu starts them, played headless.</summary>
+public class GamePlaySceneTests
+{
+    private static GameFixture Start(int mode, int level)
+    {
+        var game = new GameFixture(GameScenes.CreateRegistry());
+        GameServices.Install(adsEnabled: false);
+        Constant.modeID = mode;
+        Constant.Selected_Level = level;
+        Constant.CurrentScene = Constant.SceneOfMode(mode);
+        game.Host.LoadScene(Constant.CurrentScene);
+        game.Host.Step();
+        return game;
+    }
+
+    [Fact]
+    public void Death_race_counts_down_then_the_objective_starts_a_race_the_rival_can_win()
+    {
+        using var game = Start(2, 1);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        GameObject player = LevelLoader.instance!.PlayerCar!;
+        Assert.Equal("Player", player.tag);
+        Assert.False(hud.Objectivedialog!.activeSelf);
+
+        Assert.True(host.StepUntil(() => hud.Objectivedialog!.activeSelf, maxFrames: 60 * 12), "no objective after the count-down");
+        hud.CloseObjectiveDialog();
+        GameObject rival = GameObject.FindWithTag("Enemy")!;
+        Vector3 from = rival.transform.position;
+        Vector3 start = player.transform.position;
+        host.Input.Press(KeyCode.W);
+        host.StepSeconds(5);
+        host.Input.Release(KeyCode.W);
+        Assert.True(Vector3.Distance(from, rival.transform.position) > 20f, "the rival did not race");
+        Assert.True(Vector3.Distance(start, player.transform.position) > 20f, "the gas key did not move the player's bike");
+
+        // Left alone, the player loses: the rival reaches the finish and the level fails.
+        Assert.True(host.StepUntil(() => hud.LevelFail!.activeSelf, maxFrames: 60 * 240), "the rival never finished");
+        Assert.False(hud.LevelComplete!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    [InlineData(3, 5)]
+    [InlineData(4, 10)]
+    public void Every_mode_loads_its_level_places_the_player_and_can_be_paused_and_left(int mode, int level)
+    {
+        using var game = Start(mode, level);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        Assert.NotNull(LevelLoader.instance!.levelObject);
+        GameObject player = LevelLoader.instance.PlayerCar!;
+        Assert.True(Physics.Raycast(player.transform.position + Vector3.UnitY, -Vector3.UnitY, out _, 5f),
+            "the player is not over the ground");
+
+        Assert.True(host.StepUntil(() => hud.Objectivedialog!.activeSelf, maxFrames: 60 * 12));
+        hud.CloseObjectiveDialog();
+        host.StepSeconds(1);
+        hud.OnPausePressed();
+        host.Step();
+        Assert.True(hud.PauseDialog!.activeSelf);
+        hud.OnHomePressed();
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60 * 10));
+    }
+}
