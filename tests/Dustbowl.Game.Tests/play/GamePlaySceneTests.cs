@@ -49,6 +49,26 @@ public class GamePlaySceneTests
     }
 
     [Theory]
+    [InlineData(0, 2)]
+    [InlineData(2, 1)]
+    public void The_objective_OK_button_answers_a_real_pointer_click(int mode, int level)
+    {
+        using var game = Start(mode, level);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        Assert.True(host.StepUntil(() => hud.Objectivedialog!.activeSelf, maxFrames: 60 * 12));
+        host.Step(30);
+        // The OK button sits in the middle of a 1280x720 screen, 483 px down.
+        host.Input.MovePointer(640f, 483f);
+        host.Input.PointerDown();
+        host.Step(3);
+        host.Input.PointerUp();
+        host.Step(3);
+        Assert.False(hud.Objectivedialog!.activeSelf, "the click did not close the objective");
+        Assert.True(hud.isCloseObjective);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 3)]
     [InlineData(3, 5)]
