@@ -26,6 +26,7 @@ public sealed partial class GamePlayHud
     {
         if (level_complete_call) return;
         level_complete_call = true;
+        ShowRadar(false);
         Show(minimap, false);
         FinalCameraOrbit();
         Run(Complete());
@@ -66,6 +67,7 @@ public sealed partial class GamePlayHud
         string level = LevelText;
         Prefs.SetFloat(Constant.bestTimeOfLevel + mode + level, timeDuration);
         Prefs.SetInt(Constant.totalStarsCollected, Prefs.GetInt(Constant.totalStarsCollected, 0) + stars);
+        ShowRadar(false);
         if (mode is >= 0 and <= 4)
         {
             Prefs.SetInt("STARS_" + (mode + 1) + "_" + level, stars);

@@ -23,6 +23,7 @@ public sealed partial class GamePlayHud
             return;
         }
         Run(FailureSequence());
+        ShowRadar(false);
     }
 
     private IEnumerator Respawn()
@@ -64,5 +65,7 @@ public sealed partial class GamePlayHud
     {
         yield return new WaitForSeconds(1f);
         Show(LevelFail, false);
+        // The failure hid the radar; a revived player drives on and needs it back.
+        ShowRadar(true);
     }
 }

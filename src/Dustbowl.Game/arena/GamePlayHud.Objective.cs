@@ -119,6 +119,7 @@ public sealed partial class GamePlayHud
     {
         isCloseObjective = true;
         Click();
+        ShowRadar(true);
         Time.timeScale = 1f;
         Show(Objectivedialog, false);
         Show(gpControls, true);

@@ -25,6 +25,7 @@ public sealed partial class GamePlayHud
     public void OnPausePressed()
     {
         CustomAnalytics.logDesignEvent("Pause_GamPlay");
+        ShowRadar(false);
         Click();
         // Not 0: the game clock creeps on while paused.
         Time.timeScale = PausedTimeScale;
@@ -37,6 +38,7 @@ public sealed partial class GamePlayHud
     public void OnResumePressed()
     {
         CustomAnalytics.logDesignEvent("Resume_GamPlay");
+        ShowRadar(true);
         Click();
         Time.timeScale = 1f;
         Show(PauseDialog, false);

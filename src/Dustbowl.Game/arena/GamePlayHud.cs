@@ -82,6 +82,7 @@ public sealed partial class GamePlayHud : Behaviour
         {
             case 2:
                 Run(CountDown());
+                ShowRadar(false);
                 LevelTask()?.EnableAllInitailEnemies();
                 break;
             case 3:

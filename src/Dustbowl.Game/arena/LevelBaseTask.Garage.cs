@@ -60,8 +60,11 @@ public sealed partial class LevelBaseTask
         {
             Transform rig = animation!.transform;
             // Only now does the garage enemy take damage and count towards the wave.
-            HealthScript? health = rig.childCount > 0 ? rig.GetChild(0).GetComponent<HealthScript>() : null;
+            Transform? vehicle = rig.childCount > 0 ? rig.GetChild(0) : null;
+            HealthScript? health = vehicle?.GetComponent<HealthScript>();
             if (health != null) health.enabled = true;
+            EnemyDamage? dents = vehicle?.GetComponent<EnemyDamage>();
+            if (dents != null) dents.enabled = true;
             if (rig.childCount > 1) rig.GetChild(1).gameObject.SetActive(false);
         }
         OpenGarageDoor();

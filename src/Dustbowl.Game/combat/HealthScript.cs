@@ -102,6 +102,8 @@ public sealed class HealthScript : Behaviour
         if (car != null) car.enabled = false;
         ArenaDriver? driver = GetComponent<ArenaDriver>();
         if (driver != null) driver.enabled = false;
+        EnemyDamage? dents = GetComponent<EnemyDamage>();
+        if (dents != null) dents.enabled = false;
         enabled = false;
         if (Wheel.Alive()) Wheel!.SetActive(false);
         StartWreckSequence();
@@ -183,6 +185,9 @@ public sealed class HealthScript : Behaviour
     {
         isBackCameraOn = !isBackCameraOn;
         if (BackCameraObject.Alive()) BackCameraObject!.SetActive(isBackCameraOn);
+        // The radar would cover the rear view; it comes back with the forward camera.
+        RadarSystem? radar = RadarSystem.On(gameObject);
+        if (radar != null) radar.Show = !isBackCameraOn;
     }
 
     /// <summary>Health left as a fraction of the starting health (0 for a vehicle set up without health).</summary>

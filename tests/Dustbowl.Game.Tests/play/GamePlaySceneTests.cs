@@ -68,6 +68,31 @@ public class GamePlaySceneTests
         Assert.True(hud.isCloseObjective);
     }
 
+    [Fact]
+    public void Holding_the_on_screen_gas_with_the_pointer_drives_the_bike_off()
+    {
+        using var game = Start(4, 1);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        Assert.True(host.StepUntil(() => hud.Objectivedialog!.activeSelf, maxFrames: 60 * 12));
+        host.Step(30);
+        host.Input.MovePointer(640f, 483f);
+        host.Input.PointerDown();
+        host.Step(10);
+        host.Input.PointerUp();
+        host.Step(2);
+        Assert.True(hud.isCloseObjective);
+        host.StepSeconds(3);
+        GameObject player = LevelLoader.instance!.PlayerCar!;
+        Vector3 start = player.transform.position;
+        host.Input.MovePointer(1204f, 637f);
+        host.Input.PointerDown();
+        host.StepSeconds(5);
+        host.Input.PointerUp();
+        Assert.True(Vector3.Distance(start, player.transform.position) > 15f,
+            $"the bike moved only {Vector3.Distance(start, player.transform.position):F1} m");
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 3)]

@@ -8,7 +8,7 @@ using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 namespace Dustbowl.Content.Scenes.Arena;
 
 /// <summary>
-/// The health bar and the controls shown while a level runs: pause (top left), camera and reset (top right),
+/// The health bar and the controls shown while a level runs: pause (top left), camera, reset and repair (top right),
 /// steering at the bottom left and the pedal row at the bottom right. Each driving button hangs by its top
 /// edge from the bottom of the screen, at the height the press animation rests it at (Left 251, Right 241,
 /// the pedals 130), and sinks while held.
@@ -43,6 +43,7 @@ internal static class ArenaHudControls
         IconButton(controls, "Pause", art.Pause, art.AccentButton, TopLeft, new Vector2(20f, -18f), 72f, hud.OnPausePressed);
         IconButton(controls, "Camera", art.Camera, art.SandButton, TopRight, new Vector2(-20f, -18f), 72f, hud.OnBackCameraPressed);
         IconButton(controls, "Reset", art.Reset, art.SandButton, TopRight, new Vector2(-104f, -18f), 72f, hud.Reset);
+        ArenaHudRepair.Build(controls, art);
 
         Steer(controls, art, hud, buttons, DrivingControl.Left, "Left", new Vector2(112f, 251f), 180f);
         Steer(controls, art, hud, buttons, DrivingControl.Right, "Right", new Vector2(282f, 241f), 0f);

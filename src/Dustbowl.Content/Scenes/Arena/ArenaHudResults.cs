@@ -6,7 +6,7 @@ using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;
 
-/// <summary>The completion and failure screens with their result labels and reward buttons.</summary>
+/// <summary>The completion and failure screens with their result labels, reward buttons and the coin fly-in.</summary>
 internal static class ArenaHudResults
 {
     public const float StarSize = 92f;
@@ -49,6 +49,9 @@ internal static class ArenaHudResults
                 SoundManager_Script._instance?.buttonClickSound();
                 if (hud.rateUs.Alive()) hud.rateUs!.SetActive(true);
             });
+        // Built last, so the coins of a payment fly over the buttons onto the coin row's icon.
+        RectTransform coinIcon = hud.totalCash.transform.parent!.Find("Icon")!.gameObject.GetComponent<RectTransform>()!;
+        ArenaHudCoins.Build(canvas, shade, panel, coinIcon, art);
         hud.LevelComplete = shade.gameObject;
         shade.gameObject.SetActive(false);
     }

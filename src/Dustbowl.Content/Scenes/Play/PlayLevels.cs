@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustbowl.Content.Art;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Dustbowl.Game;
@@ -44,6 +45,7 @@ public static class PlayLevels
         if (mode <= 1) ArenaWaves(layout, task, level);
         else RaceOpponents(layout, task, mode);
         Triggers(layout, mode);
+        if (mode <= 1) Hazards(layout);
         root.AddComponent<FallGuard>().fallPlaneY = layout.FallPlaneY;
         return root;
     }
@@ -176,6 +178,27 @@ public static class PlayLevels
         task.WaveTask = new[] { Math.Max(1, rivals.Count) };
         task.EnemyWaves = 1;
         task.TotalEnemies = rivals.Count;
+    }
+
+    /// <summary>
+    /// The arena's free spots, in turn: explosive drums, wooden boxes, and now and then a shield or a boost,
+    /// so every bowl has something to smash and something to grab.
+    /// </summary>
+    private static void Hazards(LevelLayout layout)
+    {
+        Transform parent = layout.Root.transform;
+        for (int i = 0; i < layout.HazardSpots.Count; i++)
+        {
+            GameObject prop = (i % 6) switch
+            {
+                0 or 3 => HazardProps.Drum(),
+                1 or 4 => HazardProps.WoodBox(),
+                2 => PickupProps.Shield().Instantiate(),
+                _ => PickupProps.Boost().Instantiate(),
+            };
+            prop.transform.SetParent(parent, false);
+            prop.transform.position = layout.HazardSpots[i];
+        }
     }
 
     private static void Triggers(LevelLayout layout, int mode)

@@ -53,6 +53,9 @@ public static class PlayVehicles
         fall.FrontRightWheelCollider = car.wheelColliderFR;
         fall.RearLeftWheelCollider = car.wheelColliderRL;
         fall.RearRightWheelCollider = car.wheelColliderRR;
+        RadarArt.AddTo(bike);
+        PickupProps.ShieldBubble(bike.transform);
+        PickupProps.FitBoost(bike);
         return bike;
     }
 
@@ -67,12 +70,13 @@ public static class PlayVehicles
         return bike;
     }
 
-    /// <summary>Health, the intact model and its wreck, smoke; opponents also get the floating bar.</summary>
+    /// <summary>Health, the intact model and its wreck, smoke, the bumper probe and denting; opponents also get the floating bar.</summary>
     private static void AddHealth(GameObject bike, bool enemy)
     {
         HealthScript health = bike.AddComponent<HealthScript>();
         health.startingHealth = 100f;
         health.NotDestroyedObjects = GroupModel(bike);
+        VehicleProbes.Add(bike);
         GameObject wreck = BikeWreck.Build(bike.transform);
         wreck.SetActive(false);
         health.destroyedObjects = wreck;

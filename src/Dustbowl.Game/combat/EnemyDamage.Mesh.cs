@@ -1,0 +1,172 @@
+using System.Numerics;
+using Dustbowl.Engine;
+
+namespace Dustbowl.Game;
+
+/// <summary>The mesh side of the damage: which parts dent, their rest shape, the dent itself and the repair.</summary>
+public sealed partial class EnemyDamage
+{
+    /// <summary>Tag of the floating health bar, which never dents.</summary>
+    public const string HealthBarTag = "Health";
+
+    private readonly List<MeshFilter> _found = new();
+    private DentTracker?[] _trackers = Array.Empty<DentTracker?>();
+    private bool _warnedShape;
+
+    /// <summary>Collects the mesh parts when none are set, then takes their rest shape.</summary>
+    public void DamageInit()
+    {
+        if (deformableMeshFilters == null || deformableMeshFilters.Length == 0) deformableMeshFilters = CollectParts();
+        LoadOriginalMeshData();
+    }
+
+    /// <summary>One rest-shape copy per mesh part; a part without a mesh keeps an empty entry.</summary>
+    public void LoadOriginalMeshData()
+    {
+        MeshFilter?[] parts = deformableMeshFilters ?? Array.Empty<MeshFilter?>();
+        var data = new originalMeshVerts[parts.Length];
+        _trackers = new DentTracker?[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            data[i] = new originalMeshVerts();
+            // The part's own copy of its mesh, so a dent never shows on another vehicle sharing the model.
+            Mesh? mesh = parts[i].Alive() ? parts[i]!.mesh : null;
+            if (mesh == null) continue;
+            data[i].meshVerts = (Vector3[])mesh.vertices.Clone();
+            _trackers[i] = new DentTracker(mesh, data[i].meshVerts);
+        }
+        originalMeshData = data;
+    }
+
+    /// <summary>Every mesh part of the vehicle and its active children, less the wheels and the health bar.</summary>
+    private MeshFilter?[] CollectParts()
+    {
+        _found.Clear();
+        gameObject.GetComponentsInChildren(_found);
+        var parts = new List<MeshFilter?>(_found.Count);
+        for (int i = 0; i < _found.Count; i++)
+        {
+            MeshFilter part = _found[i];
+            if (part.Alive() && !UnderWheel(part.transform) && !InHealthBar(part.transform)) parts.Add(part);
+        }
+        _found.Clear();
+        return parts.ToArray();
+    }
+
+    private bool UnderWheel(Transform t) =>
+        AtOrBelow(t, FrontLeftWheelTransform) || AtOrBelow(t, FrontRightWheelTransform) ||
+        AtOrBelow(t, RearLeftWheelTransform) || AtOrBelow(t, RearRightWheelTransform);
+
+    private static bool AtOrBelow(Transform t, Transform? top)
+    {
+        if (!top.Alive()) return false;
+        for (Transform? p = t; p != null; p = p.parent)
+            if (ReferenceEquals(p, top)) return true;
+        return false;
+    }
+
+    /// <summary>The bar's object is tagged; its drawn pieces may sit on children of it.</summary>
+    private bool InHealthBar(Transform t)
+    {
+        for (Transform? p = t; p != null; p = p.parent)
+        {
+            if (p.gameObject.CompareTag(HealthBarTag)) return true;
+            if (ReferenceEquals(p, transform)) return false;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Dents one mesh part for one collision: every vertex within <see cref="damageRadius"/> of a contact moves
+    /// along the impact, more the closer it is, with a little scatter, and never further than
+    /// <see cref="maximumDamage"/> from its rest position. Later contacts see what earlier ones moved.
+    /// Normals are left alone; bounds follow.
+    /// </summary>
+    public void DeformMesh(Mesh mesh, Vector3[] originalMesh, Collision collision, float cos, Transform meshTransform, Quaternion rot)
+    {
+        // Edited in place: the mesh owns its array, and nothing reads it until the dent is done.
+        Vector3[] v = mesh.vertices;
+        if (!SameShape(mesh, v, originalMesh)) return;
+        float radius = damageRadius;
+        if (!(radius > 0f)) return;
+        float radiusSq = radius * radius;
+        float scatter = randomizeVertices / 500f;
+        float limit = maximumDamage;
+        DentTracker? track = null;
+        int contacts = collision.contactCount;
+        for (int c = 0; c < contacts; c++)
+        {
+            Vector3 q = meshTransform.InverseTransformPoint(collision.GetContact(c).point);
+            Vector3 push = localVector * cos;
+            for (int k = 0; k < v.Length; k++)
+            {
+                float dSq = Vector3.DistanceSquared(q, v[k]);
+                if (!(dSq < radiusSq)) continue;
+                float f = (radius - MathF.Sqrt(dSq)) / radius;
+                Vector3 w = push * f + Random.onUnitSphere * scatter;
+                Vector3 moved = v[k] + Vector3.Transform(w, rot);
+                if (limit > 0f)
+                {
+                    Vector3 offset = moved - originalMesh[k];
+                    float far = offset.Length();
+                    if (far > limit) moved = originalMesh[k] + offset * (limit / far);
+                }
+                v[k] = moved;
+                track?.Moved(k);
+            }
+        }
+        mesh.MarkChanged();
+        mesh.RecalculateBounds();
+    }
+
+    /// <summary>
+    /// One repair step (each frame): every vertex closes twice the frame time's share of its gap to the rest
+    /// shape; once all are within <see cref="minimumVertDistanceForDamagedMesh"/>, the repair is over.
+    /// </summary>
+    public void Damage()
+    {
+        if (!repairNow || sleep) return;
+        if (originalMeshData == null) DamageInit();
+        sleep = true;
+        originalMeshVerts[] rest = originalMeshData!;
+        float step = 2f * Time.deltaTime;
+        float threshold = minimumVertDistanceForDamagedMesh;
+        for (int i = 0; i < deformableMeshFilters.Length && i < rest.Length; i++)
+        {
+            MeshFilter? part = deformableMeshFilters[i];
+            Mesh? mesh = part.Alive() ? part!.mesh : null;
+            if (mesh == null || !SameShape(mesh, mesh.vertices, rest[i].meshVerts)) continue;
+            // Only what a dent moved can be away from rest; the rest of the mesh stays as it is.
+            DentTracker? track = TrackerOf(mesh);
+            if (track != null && track.Repair(rest[i].meshVerts, step, threshold * threshold)) sleep = false;
+        }
+        if (sleep) repairNow = false;
+    }
+
+    /// <summary>The repair bookkeeping of one of the parts' meshes (rebuilt if the mesh was swapped or resized), or none for another mesh.</summary>
+    private DentTracker? TrackerOf(Mesh mesh)
+    {
+        for (int i = 0; i < _trackers.Length && i < deformableMeshFilters.Length; i++)
+        {
+            MeshFilter? part = deformableMeshFilters[i];
+            if (!part.Alive() || !ReferenceEquals(part!.sharedMesh, mesh)) continue;
+            DentTracker? track = _trackers[i];
+            if (track == null || !track.Fits(mesh))
+                _trackers[i] = track = new DentTracker(mesh, originalMeshData != null && i < originalMeshData.Length ? originalMeshData[i].meshVerts : null);
+            return track;
+        }
+        return null;
+    }
+
+    /// <summary>A mesh whose vertex count changed since its rest shape was taken cannot be dented or repaired against it.</summary>
+    private bool SameShape(Mesh mesh, Vector3[] vertices, Vector3[] rest)
+    {
+        if (vertices.Length == rest.Length) return true;
+        if (!_warnedShape)
+        {
+            _warnedShape = true;
+            Debug.LogWarning($"EnemyDamage on '{name}': mesh '{mesh.name}' has {vertices.Length} vertices, its rest shape {rest.Length}; left as it is.");
+        }
+        return false;
+    }
+}

@@ -1,0 +1,74 @@
+using Dustbowl.Content;
+using Dustbowl.Engine;
+using Xunit;
+
+namespace Dustbowl.Game.Tests.Play;
+
+/// <summary>The real arena scenes: their waves, garage runs and hunters, played headless.</summary>
+public class ArenaLevelTests
+{
+    private static GameFixture Start(int mode, int level)
+    {
+        var game = new GameFixture(GameScenes.CreateRegistry());
+        GameServices.Install(adsEnabled: false);
+        Constant.modeID = mode;
+        Constant.Selected_Level = level;
+        Constant.CurrentScene = Constant.SceneOfMode(mode);
+        game.Host.FrameTime = 1.0 / 30.0;
+        game.Host.LoadScene(Constant.CurrentScene);
+        game.Host.Step();
+        return game;
+    }
+
+    public static TheoryData<int, int> ArenaLevels()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (int mode in new[] { 0, 1 })
+            foreach (int level in new[] { 1, 5, 6, 10 })
+                data.Add(mode, level);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ArenaLevels))]
+    public void Wrecking_every_wave_brings_the_garage_runs_out_and_completes_the_level(int mode, int level)
+    {
+        using var game = Start(mode, level);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        LevelBaseTask task = LevelLoader.instance!.levelObject!.GetComponent<LevelBaseTask>()!;
+        hud.CloseObjectiveDialog();
+        host.Step();
+
+        var seen = new HashSet<HealthScript>();
+        bool done = host.StepUntil(() =>
+        {
+            // Anything hunting the player that can be hurt is wrecked the moment it shows up.
+            foreach (GameObject enemy in GameObject.FindGameObjectsWithTag("Enemy"))
+            {
+                HealthScript? health = enemy.GetComponent<HealthScript>();
+                if (health != null && health.enabled && seen.Add(health)) health.Damage(1000f, isProbeDamage: true);
+            }
+            return hud.LevelComplete!.activeSelf;
+        }, maxFrames: 30 * 120);
+
+        Assert.True(done, $"level {level} of mode {mode} never completed ({Constant.EnemyTaskLevelBase} left in wave {task.index + 1})");
+        Assert.Equal(task.TotalEnemies, seen.Count);
+        // Only finishing the highest open level opens the next one.
+        Assert.Equal(level == 1 ? 2 : 1, Constant.GetUnlockedLevels(mode));
+    }
+
+    [Fact]
+    public void Hunters_left_to_ram_a_parked_player_wreck_it_and_the_level_fails()
+    {
+        using var game = Start(0, 1);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        hud.CloseObjectiveDialog();
+        HealthScript player = LevelLoader.instance!.PlayerCar!.GetComponent<HealthScript>()!;
+
+        Assert.True(host.StepUntil(() => player.currentHealth < player.startingHealth, maxFrames: 30 * 60),
+            "the hunters never hurt the player");
+        Assert.True(host.StepUntil(() => hud.LevelFail!.activeSelf, maxFrames: 30 * 300), "the player was never wrecked");
+    }
+}
