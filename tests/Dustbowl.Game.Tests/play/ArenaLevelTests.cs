@@ -59,6 +59,27 @@ public class ArenaLevelTests
     }
 
     [Fact]
+    public void The_whirlpool_swallows_a_bike_dropped_in_its_core_and_the_player_comes_back_at_the_start()
+    {
+        using var game = Start(1, 2);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        hud.CloseObjectiveDialog();
+        host.StepSeconds(3);
+        GameObject first = LevelLoader.instance!.PlayerCar!;
+        WhirlpoolVortex vortex = EngineObject.FindObjectOfType<WhirlpoolVortex>()!;
+        Rigidbody body = first.GetComponent<Rigidbody>()!;
+        body.isKinematic = false;
+        first.transform.position = vortex.transform.position + new System.Numerics.Vector3(0.5f, 1.5f, 0f);
+        body.velocity = System.Numerics.Vector3.Zero;
+
+        Assert.True(host.StepUntil(() => hud.failureCount == 1, maxFrames: 30 * 30), "the core did not swallow the bike");
+        Assert.True(host.StepUntil(() => LevelLoader.instance!.PlayerCar != first && LevelLoader.instance.PlayerCar != null,
+            maxFrames: 30 * 5), "no fresh bike after the respawn");
+        Assert.False(hud.LevelFail!.activeSelf);
+    }
+
+    [Fact]
     public void Hunters_left_to_ram_a_parked_player_wreck_it_and_the_level_fails()
     {
         using var game = Start(0, 1);

@@ -46,7 +46,9 @@ public static class PlayLevels
         else RaceOpponents(layout, task, mode);
         Triggers(layout, mode);
         if (mode <= 1) Hazards(layout);
-        root.AddComponent<FallGuard>().fallPlaneY = layout.FallPlaneY;
+        FallGuard guard = root.AddComponent<FallGuard>();
+        guard.fallPlaneY = layout.FallPlaneY;
+        guard.wrecks = mode == 1;
         return root;
     }
 
