@@ -20,8 +20,9 @@ public sealed class DesktopSmokeTests : IDisposable
         string shot = Path.Combine(_dir, "shot.png");
         string profile = Path.Combine(_dir, "p.db");
 
+        // Without ads: the app-open house ad would cover the picture being checked.
         var run = DesktopProcess.RunWindowed("--scene", "Showcase", "--frames", "60", "--screenshot", shot, "--profile", profile,
-            "--report-frames");
+            "--report-frames", "--no-ads");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
         Match report = Regex.Match(run.Stdout, @"^frames=(\d+) frame_ms_p50=(\d+\.\d\d) frame_ms_p99=(\d+\.\d\d)\r?$", RegexOptions.Multiline);
@@ -40,13 +41,32 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void The_game_starts_on_the_splash_with_its_house_ad_and_a_level_starts_from_the_command_line()
+    {
+        Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
+        string profile = Path.Combine(_dir, "p.db");
+        var start = DesktopProcess.RunWindowed("--frames", "240", "--profile", profile);
+        Assert.True(start.ExitCode == 0, $"exit code {start.ExitCode}\nstdout:\n{start.Stdout}\nstderr:\n{start.Stderr}");
+        Assert.Contains("Scene 'Splash' loaded.", start.Stdout);
+        Assert.Contains("MainMenu", start.Stdout);
+
+        string shot = Path.Combine(_dir, "level.png");
+        var level = DesktopProcess.RunWindowed("--mode", "0", "--level", "3", "--vehicle", "2", "--frames", "120",
+            "--screenshot", shot, "--profile", profile, "--no-ads");
+        Assert.True(level.ExitCode == 0, $"exit code {level.ExitCode}\nstdout:\n{level.Stdout}\nstderr:\n{level.Stderr}");
+        Assert.Contains("Scene 'GamePlay' loaded.", level.Stdout);
+        AssertNotFlat(PngImage.Read(shot));
+    }
+
+    [SkippableFact]
     public void Ui_gallery_draws_its_panels_text_and_accent_the_right_way_up()
     {
         Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
         string shot = Path.Combine(_dir, "gallery.png");
         string profile = Path.Combine(_dir, "p.db");
 
-        var run = DesktopProcess.RunWindowed("--scene", "UiGallery", "--frames", "90", "--screenshot", shot, "--profile", profile);
+        var run = DesktopProcess.RunWindowed("--scene", "UiGallery", "--frames", "90", "--screenshot", shot, "--profile", profile,
+            "--no-ads");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
         Assert.True(File.Exists(shot), "no screenshot was written");
