@@ -92,7 +92,10 @@ public sealed partial class EnemyDamage
         float radiusSq = radius * radius;
         float scatter = randomizeVertices / 500f;
         float limit = maximumDamage;
-        DentTracker? track = null;
+        DentTracker? track = TrackerOf(mesh);
+        RandomSource random = Runtime.Current!.Random;
+        bool turned = rot != Quaternion.Identity;
+        float limitSq = limit * limit;
         int contacts = collision.contactCount;
         for (int c = 0; c < contacts; c++)
         {
@@ -103,13 +106,13 @@ public sealed partial class EnemyDamage
                 float dSq = Vector3.DistanceSquared(q, v[k]);
                 if (!(dSq < radiusSq)) continue;
                 float f = (radius - MathF.Sqrt(dSq)) / radius;
-                Vector3 w = push * f + Random.onUnitSphere * scatter;
-                Vector3 moved = v[k] + Vector3.Transform(w, rot);
+                Vector3 w = push * f + OnUnitSphere(random) * scatter;
+                Vector3 moved = v[k] + (turned ? Vector3.Transform(w, rot) : w);
                 if (limit > 0f)
                 {
                     Vector3 offset = moved - originalMesh[k];
-                    float far = offset.Length();
-                    if (far > limit) moved = originalMesh[k] + offset * (limit / far);
+                    float farSq = offset.LengthSquared();
+                    if (farSq > limitSq) moved = originalMesh[k] + offset * (limit / MathF.Sqrt(farSq));
                 }
                 v[k] = moved;
                 track?.Moved(k);
@@ -117,6 +120,23 @@ public sealed partial class EnemyDamage
         }
         mesh.MarkChanged();
         mesh.RecalculateBounds();
+    }
+
+    /// <summary>
+    /// A uniform random point on the unit sphere (Marsaglia's method): as the engine's, without the trigonometry,
+    /// which would otherwise be most of a dent's cost.
+    /// </summary>
+    private static Vector3 OnUnitSphere(RandomSource random)
+    {
+        float u, v, s;
+        do
+        {
+            u = random.Range(-1f, 1f);
+            v = random.Range(-1f, 1f);
+            s = u * u + v * v;
+        } while (s >= 1f || s == 0f);
+        float r = 2f * MathF.Sqrt(1f - s);
+        return new Vector3(u * r, v * r, 1f - 2f * s);
     }
 
     /// <summary>
