@@ -80,6 +80,34 @@ public class ArenaLevelTests
     }
 
     [Fact]
+    public void The_first_pedal_press_lights_the_fireworks_and_the_mirror_button_shows_the_rear_view()
+    {
+        using var game = Start(0, 2);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        hud.CloseObjectiveDialog();
+        host.StepSeconds(3);
+        LevelBaseTask task = LevelLoader.instance!.levelObject!.GetComponent<LevelBaseTask>()!;
+        Assert.False(task.startingFireworks!.activeSelf);
+
+        host.Input.Press(KeyCode.W);
+        host.Step(2);
+        Assert.True(task.startingFireworks.activeSelf);
+        host.StepSeconds(15);
+        Assert.False(task.startingFireworks.activeSelf);
+        host.Input.Release(KeyCode.W);
+
+        HealthScript player = LevelLoader.instance.PlayerCar!.GetComponent<HealthScript>()!;
+        Button mirror = GameObject.Find("RearView")!.GetComponent<Button>()!;
+        mirror.onClick.Invoke();
+        host.Step();
+        Assert.True(player.BackCameraObject!.activeSelf);
+        mirror.onClick.Invoke();
+        host.Step();
+        Assert.False(player.BackCameraObject.activeSelf);
+    }
+
+    [Fact]
     public void Hunters_left_to_ram_a_parked_player_wreck_it_and_the_level_fails()
     {
         using var game = Start(0, 1);

@@ -44,6 +44,7 @@ internal static class ArenaHudControls
         IconButton(controls, "Camera", art.Camera, art.SandButton, TopRight, new Vector2(-20f, -18f), 72f, hud.OnBackCameraPressed);
         IconButton(controls, "Reset", art.Reset, art.SandButton, TopRight, new Vector2(-104f, -18f), 72f, hud.Reset);
         ArenaHudRepair.Build(controls, art);
+        IconButton(controls, "RearView", art.Camera, art.AccentButton, TopRight, new Vector2(-272f, -18f), 72f, ToggleRearView);
 
         Steer(controls, art, hud, buttons, DrivingControl.Left, "Left", new Vector2(112f, 251f), 180f);
         Steer(controls, art, hud, buttons, DrivingControl.Right, "Right", new Vector2(282f, 241f), 0f);
@@ -53,6 +54,13 @@ internal static class ArenaHudControls
         Pedal(controls, art, hud, buttons, DrivingControl.Nitro, "Nitro", -430f, art.GoldButton, label: "NITRO");
         controls.gameObject.SetActive(false);
         return controls.gameObject;
+    }
+
+    /// <summary>The mirror button: the player's bike shows or hides its rear view.</summary>
+    private static void ToggleRearView()
+    {
+        GameObject? player = LevelLoader.instance?.PlayerCar;
+        if (player.Alive() && player!.GetComponent<HealthScript>() is { } health) health.OnBackCamera();
     }
 
     private static void Steer(RectTransform parent, ArenaHudSprites art, GamePlayHud hud, DrivingButtons buttons,

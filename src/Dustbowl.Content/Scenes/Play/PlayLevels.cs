@@ -90,6 +90,7 @@ public static class PlayLevels
             task.GarageDoorAnimation = door;
         }
         if (layout.GarageCamera != null) task.GarageCamera = GarageCamera(layout.GarageCamera);
+        task.startingFireworks = Fireworks.Build(layout.Root.transform, LaunchPoints(layout));
     }
 
     /// <summary>
@@ -142,6 +143,19 @@ public static class PlayLevels
         }
         rig.SetActive(false);
         return rig;
+    }
+
+    /// <summary>Rockets go up behind the arena's four corners, where the crowd can see them.</summary>
+    private static Vector3[] LaunchPoints(LevelLayout layout)
+    {
+        Bounds e = layout.Extent;
+        Vector3 c = e.center, h = e.extents;
+        float y = e.min.Y;
+        return new[]
+        {
+            new Vector3(c.X - h.X, y, c.Z + h.Z), new Vector3(c.X + h.X, y, c.Z + h.Z),
+            new Vector3(c.X + h.X, y, c.Z - h.Z), new Vector3(c.X - h.X, y, c.Z - h.Z),
+        };
     }
 
     private static GameObject GarageCamera(Transform pose)

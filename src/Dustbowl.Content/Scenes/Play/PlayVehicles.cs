@@ -84,6 +84,27 @@ public static class PlayVehicles
         smoke.SetActive(false);
         health.SmokeParticle = smoke;
         if (enemy) health.HealthBar = FloatingHealthBar.Build(bike.transform);
+        health.BackCameraObject = RearView(bike.transform);
+    }
+
+    /// <summary>
+    /// The rear-view mirror: a camera on the rack looking back, drawn as a strip at the top of the screen
+    /// over the main view while it is switched on.
+    /// </summary>
+    private static GameObject RearView(Transform bike)
+    {
+        var eye = new GameObject("RearViewCamera");
+        eye.transform.SetParent(bike, false);
+        eye.transform.localPosition = new Vector3(0f, 1.9f, -0.6f);
+        eye.transform.localRotation = Rotation.Euler(8f, 180f, 0f);
+        Camera camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 55f;
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = 600f;
+        camera.rect = new Rect(0.34f, 0.8f, 0.32f, 0.18f);
+        camera.depth = 3f;
+        eye.SetActive(false);
+        return eye;
     }
 
     /// <summary>Gathers the model's pieces under one "Model" object, so a wreck can swap it out whole.</summary>
