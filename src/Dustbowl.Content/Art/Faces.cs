@@ -13,6 +13,24 @@ public static class Faces
         b.AddQuad(a, bq, c, d, colour);
     }
 
+    /// <summary>
+    /// A ground cell as two facing-up triangles, each coloured at its middle; the diagonal alternates with
+    /// <paramref name="flip"/> so the facets of a grid do not all lean one way.
+    /// </summary>
+    public static void GroundCell(MeshBuilder b, Vector3 a, Vector3 bq, Vector3 c, Vector3 d, bool flip, Func<Vector3, Color32> colour)
+    {
+        if (!flip)
+        {
+            Triangle(b, a, bq, c, Vector3.UnitY, colour((a + bq + c) / 3f));
+            Triangle(b, a, c, d, Vector3.UnitY, colour((a + c + d) / 3f));
+        }
+        else
+        {
+            Triangle(b, bq, c, d, Vector3.UnitY, colour((bq + c + d) / 3f));
+            Triangle(b, bq, d, a, Vector3.UnitY, colour((bq + d + a) / 3f));
+        }
+    }
+
     public static void Triangle(MeshBuilder b, Vector3 a, Vector3 bt, Vector3 c, Vector3 normal, Color32 colour)
     {
         if (Vector3.Dot(Vector3.Cross(bt - a, c - a), normal) < 0f) (bt, c) = (c, bt);

@@ -51,6 +51,7 @@ public sealed class LevelGround
         Vector2 size = max - min;
         float cell = MathF.Max(6f, MathF.Max(size.X, size.Y) / maxCells);
         int cellsX = Math.Max(1, (int)MathF.Ceiling(size.X / cell)), cellsZ = Math.Max(1, (int)MathF.Ceiling(size.Y / cell));
+        Func<Vector3, Color32> colour = Colour;
         for (int j = 0; j < cellsZ; j++)
             for (int i = 0; i < cellsX; i++)
             {
@@ -59,17 +60,7 @@ public sealed class LevelGround
                     && _clearance(x0, z1) < -leaveOutWithin && _clearance(x1, z1) < -leaveOutWithin)
                     continue;
                 Vector3 a = P(x0, z0), bq = P(x0, z1), c = P(x1, z1), d = P(x1, z0);
-                // Alternate the diagonal so the facets do not all lean one way.
-                if (((i + j) & 1) == 0)
-                {
-                    Faces.Triangle(b, a, bq, c, Vector3.UnitY, Colour((a + bq + c) / 3f));
-                    Faces.Triangle(b, a, c, d, Vector3.UnitY, Colour((a + c + d) / 3f));
-                }
-                else
-                {
-                    Faces.Triangle(b, bq, c, d, Vector3.UnitY, Colour((bq + c + d) / 3f));
-                    Faces.Triangle(b, bq, d, a, Vector3.UnitY, Colour((bq + d + a) / 3f));
-                }
+                Faces.GroundCell(b, a, bq, c, d, ((i + j) & 1) != 0, colour);
             }
     }
 

@@ -56,6 +56,7 @@ internal sealed class ArenaFloor
         var b = new MeshBuilder();
         float xMax = _design.HalfX + reachBeyondWalls, zMax = _design.HalfZ + reachBeyondWalls;
         int nx = (int)MathF.Ceiling(xMax / Cell + 0.5f), nz = (int)MathF.Ceiling(zMax / Cell + 0.5f);
+        Func<Vector3, Color32> colour = Colour;
         for (int j = -nz; j < nz; j++)
         {
             float z0 = MathF.Max(-zMax, Line(j)), z1 = MathF.Min(zMax, Line(j + 1));
@@ -67,17 +68,7 @@ internal sealed class ArenaFloor
                 if (holeHalf > 0f && x0 >= -holeHalf - 1e-3f && x1 <= holeHalf + 1e-3f && z0 >= -holeHalf - 1e-3f && z1 <= holeHalf + 1e-3f)
                     continue;
                 Vector3 a = P(x0, z0), bq = P(x0, z1), c = P(x1, z1), d = P(x1, z0);
-                // Alternate the diagonal so the facets do not all lean one way.
-                if (((i + j) & 1) == 0)
-                {
-                    Faces.Triangle(b, a, bq, c, Vector3.UnitY, Colour((a + bq + c) / 3f));
-                    Faces.Triangle(b, a, c, d, Vector3.UnitY, Colour((a + c + d) / 3f));
-                }
-                else
-                {
-                    Faces.Triangle(b, bq, c, d, Vector3.UnitY, Colour((bq + c + d) / 3f));
-                    Faces.Triangle(b, bq, d, a, Vector3.UnitY, Colour((bq + d + a) / 3f));
-                }
+                Faces.GroundCell(b, a, bq, c, d, ((i + j) & 1) != 0, colour);
             }
         }
         return b.ToMesh("ArenaFloor");

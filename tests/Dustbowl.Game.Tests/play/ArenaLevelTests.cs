@@ -7,18 +7,7 @@ namespace Dustbowl.Game.Tests.Play;
 /// <summary>The real arena scenes: their waves, garage runs and hunters, played headless.</summary>
 public class ArenaLevelTests
 {
-    private static GameFixture Start(int mode, int level)
-    {
-        var game = new GameFixture(GameScenes.CreateRegistry());
-        GameServices.Install(adsEnabled: false);
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
-        game.Host.FrameTime = 1.0 / 30.0;
-        game.Host.LoadScene(Constant.CurrentScene);
-        game.Host.Step();
-        return game;
-    }
+    private static GameFixture Start(int mode, int level) => PlayStart.Level(mode, level, 1.0 / 30.0);
 
     public static TheoryData<int, int> ArenaLevels()
     {

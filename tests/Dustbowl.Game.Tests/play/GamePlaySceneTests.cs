@@ -10,17 +10,7 @@ namespace Dustbowl.Game.Tests.Play;
 /// <summary>The real gameplay scenes, started the way the menu starts them, played headless.</summary>
 public class GamePlaySceneTests
 {
-    private static GameFixture Start(int mode, int level)
-    {
-        var game = new GameFixture(GameScenes.CreateRegistry());
-        GameServices.Install(adsEnabled: false);
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
-        game.Host.LoadScene(Constant.CurrentScene);
-        game.Host.Step();
-        return game;
-    }
+    private static GameFixture Start(int mode, int level) => PlayStart.Level(mode, level);
 
     [Fact]
     public void Death_race_counts_down_then_the_objective_starts_a_race_the_rival_can_win()

@@ -20,15 +20,8 @@ public class RaceLevelTests
     [MemberData(nameof(RaceLevels))]
     public void A_rival_left_to_race_reaches_the_finish_and_the_level_fails(int mode, int level)
     {
-        using var game = new GameFixture(GameScenes.CreateRegistry());
-        GameServices.Install(adsEnabled: false);
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
+        using var game = PlayStart.Level(mode, level, 1.0 / 30.0);
         HeadlessHost host = game.Host;
-        host.FrameTime = 1.0 / 30.0;
-        host.LoadScene(Constant.CurrentScene);
-        host.Step();
         GamePlayHud hud = GamePlayHud.gph!;
         Assert.True(host.StepUntil(() => hud.Objectivedialog!.activeSelf, maxFrames: 30 * 12));
         hud.CloseObjectiveDialog();

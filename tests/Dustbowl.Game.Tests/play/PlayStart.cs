@@ -1,0 +1,21 @@
+using Dustbowl.Content;
+using Dustbowl.Engine;
+
+namespace Dustbowl.Game.Tests.Play;
+
+/// <summary>Opens a real gameplay scene the way the menu opens it (ads off), one frame in.</summary>
+internal static class PlayStart
+{
+    public static GameFixture Level(int mode, int level, double frameTime = HeadlessHost.DefaultFrameTime)
+    {
+        var game = new GameFixture(GameScenes.CreateRegistry());
+        GameServices.Install(adsEnabled: false);
+        Constant.modeID = mode;
+        Constant.Selected_Level = level;
+        Constant.CurrentScene = Constant.SceneOfMode(mode);
+        game.Host.FrameTime = frameTime;
+        game.Host.LoadScene(Constant.CurrentScene);
+        game.Host.Step();
+        return game;
+    }
+}
