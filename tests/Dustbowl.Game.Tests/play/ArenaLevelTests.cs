@@ -99,7 +99,7 @@ public class ArenaLevelTests
     [Fact]
     public void Hunters_left_to_ram_a_parked_player_wreck_it_and_the_level_fails()
     {
-        using var game = Start(0, 1);
+        using var game = Start(0, 10);
         HeadlessHost host = game.Host;
         GamePlayHud hud = GamePlayHud.gph!;
         hud.CloseObjectiveDialog();

@@ -119,9 +119,13 @@ public static class PlayLevels
         bike.transform.SetPositionAndRotation(at.position + new Vector3(0f, 0.05f, 0f), at.rotation);
         ArenaDriver driver = bike.AddComponent<ArenaDriver>();
         driver.maxSpeed = 55f + Math.Min(30f, layout.Level * 3f);
+        PlayVehicles.SetBumperDamage(bike, HunterBumperDamage(layout.Level));
         bike.SetActive(active);
         return bike;
     }
+
+    /// <summary>Hunters hit softly in the first bowls and twice as hard by the tenth.</summary>
+    private static float HunterBumperDamage(int level) => 3.5f + 0.5f * level;
 
     private static GameObject? GarageRig(LevelLayout layout, int index)
     {
@@ -133,6 +137,7 @@ public static class PlayLevels
         bike.transform.SetParent(rig.transform, false);
         bike.transform.localPosition = new Vector3(0f, 0.05f, 0f);
         bike.AddComponent<ArenaDriver>().maxSpeed = 60f + Math.Min(30f, layout.Level * 3f);
+        PlayVehicles.SetBumperDamage(bike, HunterBumperDamage(layout.Level));
         // Not counted until the garage sequence lets it loose.
         bike.GetComponent<HealthScript>()!.enabled = false;
         GarageDriveOut drive = rig.AddComponent<GarageDriveOut>();

@@ -13,6 +13,7 @@ namespace Dustbowl.Content.Scenes.Play;
 public static class PlayVehicles
 {
     public const int GarageCount = 6;
+    public const float PlayerBumperDamage = 16f;
 
     /// <summary>Team colours of the garage bikes, in garage order.</summary>
     public static readonly Color[] GarageColours =
@@ -54,6 +55,8 @@ public static class PlayVehicles
         fall.RearLeftWheelCollider = car.wheelColliderRL;
         fall.RearRightWheelCollider = car.wheelColliderRR;
         RadarArt.AddTo(bike);
+        // The player's rams hit hard, so an opponent goes down in about seven good hits.
+        SetBumperDamage(bike, PlayerBumperDamage);
         PickupProps.ShieldBubble(bike.transform);
         PickupProps.FitBoost(bike);
         return bike;
@@ -105,6 +108,14 @@ public static class PlayVehicles
         camera.depth = 3f;
         eye.SetActive(false);
         return eye;
+    }
+
+    /// <summary>Sets how much health a ram with this bike's bumper takes from whatever it hits.</summary>
+    public static void SetBumperDamage(GameObject bike, float damage)
+    {
+        Transform? probe = bike.transform.Find(VehicleProbes.BumperProbeName);
+        ProbesDamage? probes = probe?.GetComponent<ProbesDamage>();
+        if (probes != null) probes.damage = damage;
     }
 
     /// <summary>Gathers the model's pieces under one "Model" object, so a wreck can swap it out whole.</summary>
