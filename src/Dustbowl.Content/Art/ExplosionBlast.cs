@@ -4,8 +4,8 @@ using Dustbowl.Engine;
 namespace Dustbowl.Content.Art;
 
 /// <summary>
-/// A drum going up, made of plain spheres: a white-hot flash, an orange fireball that swells and fades,
-/// dark smoke that climbs and thins, and a scorch mark left on the ground. Plays once each time its object
+/// A drum going up, made of plain spheres: a white-hot flash, a yellow core inside an orange fireball that
+/// swell and fade, dark smoke that climbs and thins, and a scorch mark left on the ground. Plays once each time its object
 /// is switched on; the intact drum model is hidden as the flash covers it.
 /// </summary>
 public sealed class ExplosionBlast : Behaviour
@@ -20,8 +20,8 @@ public sealed class ExplosionBlast : Behaviour
     /// <summary>What the blast replaces (the intact drum), hidden at the flash.</summary>
     public GameObject? hideOnBlast;
 
-    private Transform _flash = null!, _fire = null!, _scorch = null!;
-    private Material _flashMat = null!, _fireMat = null!, _smokeMat = null!;
+    private Transform _flash = null!, _core = null!, _fire = null!, _scorch = null!;
+    private Material _flashMat = null!, _coreMat = null!, _fireMat = null!, _smokeMat = null!;
     private readonly Transform[] _smoke = new Transform[SmokeCount];
     private float _age;
 
@@ -35,13 +35,15 @@ public sealed class ExplosionBlast : Behaviour
         ExplosionBlast blast = root.AddComponent<ExplosionBlast>();
         blast.hideOnBlast = hides;
 
-        blast._flashMat = Glow("BlastFlash", new Color(1f, 0.96f, 0.8f), new Color(1f, 0.95f, 0.75f));
-        blast._fireMat = Glow("BlastFire", new Color(1f, 0.5f, 0.12f), new Color(0.95f, 0.4f, 0.08f));
+        blast._flashMat = Glow("BlastFlash", new Color(1f, 0.97f, 0.85f));
+        blast._coreMat = Glow("BlastCore", new Color(1f, 0.86f, 0.3f));
+        blast._fireMat = Glow("BlastFire", new Color(0.95f, 0.36f, 0.06f));
         blast._smokeMat = ArtParts.VertexColored("BlastSmoke", new Color(0.22f, 0.2f, 0.19f, 0.8f));
         blast._smokeMat.transparent = true;
         blast._smokeMat.lit = false;
         blast._flash = ArtParts.Part("Flash", root.transform, Ball(), blast._flashMat).transform;
         blast._fire = ArtParts.Part("Fireball", root.transform, Ball(), blast._fireMat).transform;
+        blast._core = ArtParts.Part("Core", root.transform, Ball(), blast._coreMat).transform;
         for (int i = 0; i < SmokeCount; i++)
             blast._smoke[i] = ArtParts.Part("Smoke" + i, root.transform, Ball(), blast._smokeMat).transform;
         Material scorch = ArtParts.VertexColored("Scorch", new Color(1f, 1f, 1f, 0.85f));
@@ -53,11 +55,9 @@ public sealed class ExplosionBlast : Behaviour
         return blast;
     }
 
-    private static Material Glow(string name, Color colour, Color emission)
-    {
-        var m = new Material(colour, name) { vertexColors = false, lit = false, transparent = true, emission = emission };
-        return m;
-    }
+    // Unlit, so the colour shows as it is, whatever the sun.
+    private static Material Glow(string name, Color colour) =>
+        new(colour, name) { vertexColors = false, lit = false, transparent = true };
 
     private static Mesh Ball()
     {
@@ -71,16 +71,16 @@ public sealed class ExplosionBlast : Behaviour
     {
         if (s_scorch != null) return s_scorch;
         var b = new MeshBuilder();
-        // A flat, ragged dark disc: alternate rim points pulled in so it reads as a splash, not a coin.
-        const int points = 14;
+        // A flat, ragged dark splash: rim points at uneven distances, so it reads as burnt ground, not a badge.
+        float[] reach = { 1.2f, 0.95f, 1.3f, 1.05f, 0.85f, 1.25f, 1.1f, 0.9f, 1.35f, 1f, 0.88f, 1.18f, 1.02f, 0.92f, 1.28f, 0.98f, 1.12f, 0.86f };
         var centre = Vector3.Zero;
-        var charcoal = new Color32(26, 22, 20, 255);
-        for (int i = 0; i < points; i++)
+        var charcoal = new Color32(30, 25, 22, 255);
+        for (int i = 0; i < reach.Length; i++)
         {
-            float a0 = MathF.PI * 2f * i / points, a1 = MathF.PI * 2f * (i + 1) / points;
-            float r0 = (i & 1) == 0 ? 1.25f : 0.9f, r1 = ((i + 1) & 1) == 0 ? 1.25f : 0.9f;
-            var p0 = new Vector3(MathF.Sin(a0) * r0, 0f, MathF.Cos(a0) * r0);
-            var p1 = new Vector3(MathF.Sin(a1) * r1, 0f, MathF.Cos(a1) * r1);
+            int j = (i + 1) % reach.Length;
+            float a0 = MathF.PI * 2f * i / reach.Length, a1 = MathF.PI * 2f * j / reach.Length;
+            var p0 = new Vector3(MathF.Sin(a0) * reach[i], 0f, MathF.Cos(a0) * reach[i]);
+            var p1 = new Vector3(MathF.Sin(a1) * reach[j], 0f, MathF.Cos(a1) * reach[j]);
             // Clockwise seen from above in this frame: centre, then the rim in the direction of the angle.
             b.AddTriangle(centre, p0, p1, charcoal);
         }
@@ -110,8 +110,13 @@ public sealed class ExplosionBlast : Behaviour
 
         float fire = Mathf.Clamp01(t / FireTime);
         _fire.localScale = new Vector3(0.8f + 2.2f * Ease(fire));
-        _fireMat.color = WithAlpha(_fireMat.color, 0.9f * (1f - fire * fire));
+        _fireMat.color = WithAlpha(_fireMat.color, 0.85f * (1f - fire * fire));
         _fire.gameObject.SetActive(fire < 1f);
+        // The core burns out first, leaving the orange shell.
+        float core = Mathf.Clamp01(t / (FireTime * 0.6f));
+        _core.localScale = new Vector3(0.6f + 1.5f * Ease(core));
+        _coreMat.color = WithAlpha(_coreMat.color, 0.95f * (1f - core));
+        _core.gameObject.SetActive(core < 1f);
 
         float smoke = Mathf.Clamp01(t / SmokeTime);
         _smokeMat.color = WithAlpha(_smokeMat.color, 0.8f * MathF.Min(1f, smoke * 6f) * (1f - smoke));

@@ -41,8 +41,8 @@ public sealed class HazardPieces : Behaviour
             // Out from the crate's centre, a little up, with a fixed wobble per piece so bursts differ piece to piece.
             Vector3 outward = _startPosition[i] with { Y = 0f };
             outward = outward.LengthSquared() > 1e-4f ? Vector3.Normalize(outward) : new Vector3(MathF.Sin(i), 0f, MathF.Cos(i));
-            float kick = 2.2f + 0.9f * ((i * 37) % 7) / 7f;
-            _launch[i] = outward * kick + new Vector3(0f, 2.6f + 0.5f * (i % 3), 0f);
+            float kick = 1.5f + 0.8f * ((i * 37) % 7) / 7f;
+            _launch[i] = outward * kick + new Vector3(0f, 2.2f + 0.5f * (i % 3), 0f);
             _spinAxis[i] = Vector3.Normalize(new Vector3(outward.Z, 0.4f + 0.2f * (i % 2), -outward.X));
         }
     }

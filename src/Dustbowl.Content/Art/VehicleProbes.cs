@@ -26,12 +26,13 @@ public static class VehicleProbes
         EnemyDamage? existing = bike.GetComponent<EnemyDamage>();
         if (existing != null) return existing;
 
-        // Just ahead of the bumper bar and as wide as the guards, so a ram meets the probe before the chassis.
+        // Just ahead of the bumper bar and as wide as the guards, so a ram meets the probe before the chassis;
+        // its underside level with the chassis box, so it never drags on the ground.
         var probe = new GameObject(BumperProbeName);
         probe.transform.SetParent(bike.transform, false);
-        probe.transform.localPosition = new Vector3(0f, 0.52f, 1.04f);
+        probe.transform.localPosition = new Vector3(0f, 0.58f, 1.04f);
         BoxCollider shape = probe.AddComponent<BoxCollider>();
-        shape.size = new Vector3(0.72f, 0.32f, 0.14f);
+        shape.size = new Vector3(0.72f, 0.26f, 0.14f);
         shape.friction = 0.35f;
         probe.AddComponent<ProbesDamage>().damage = BumperDamage;
 

@@ -48,6 +48,8 @@ internal sealed class DentTracker
     {
         Mesh = mesh;
         if (mesh.normals.Length != mesh.vertexCount) mesh.RecalculateNormals();
+        // Dents go by the bounds to skip parts out of reach, so they must be right from the start.
+        mesh.RecalculateBounds();
         Vector3[] v = mesh.vertices;
         int[] t = mesh.triangles;
         _vertexCount = v.Length;
@@ -92,6 +94,7 @@ internal sealed class DentTracker
         mesh.normals.Length == _vertexCount;
 
     /// <summary>A dent moved vertex k.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Moved(int k)
     {
         if (_isMoved[k]) return;
@@ -196,15 +199,16 @@ internal sealed class DentTracker
             max = Vector3.Max(max, at);
         }
 
+        ref Vector3 fixedSum = ref MemoryMarshal.GetArrayDataReference(_fixedSum);
         for (int i = 0; i < _affectedCount; i++)
         {
             int k = _affected[i];
-            Unsafe.Add(ref sum, k) = _fixedSum[k];
+            Unsafe.Add(ref sum, k) = Unsafe.Add(ref fixedSum, k);
         }
-        ReadOnlySpan<int> corners = _affectedCorners.AsSpan(0, _affectedCornerCount);
-        for (int i = 0; i + 2 < corners.Length; i += 3)
+        ref int corner = ref MemoryMarshal.GetArrayDataReference(_affectedCorners);
+        for (int i = 0; i + 2 < _affectedCornerCount; i += 3)
         {
-            int a = corners[i], b = corners[i + 1], c = corners[i + 2];
+            int a = Unsafe.Add(ref corner, i), b = Unsafe.Add(ref corner, i + 1), c = Unsafe.Add(ref corner, i + 2);
             Vector3 pa = Unsafe.Add(ref v, a);
             // Clockwise triangles seen from the front, as in the game's left-handed frame (as Mesh.RecalculateNormals).
             Vector3 face = Vector3.Cross(Unsafe.Add(ref v, b) - pa, Unsafe.Add(ref v, c) - pa);

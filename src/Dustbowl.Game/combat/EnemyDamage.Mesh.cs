@@ -11,6 +11,8 @@ public sealed partial class EnemyDamage
 
     private readonly List<MeshFilter> _found = new();
     private DentTracker?[] _trackers = Array.Empty<DentTracker?>();
+    // The vertices one contact reaches; sized to the largest part once.
+    private int[] _reached = Array.Empty<int>();
     private bool _warnedShape;
 
     /// <summary>Collects the mesh parts when none are set, then takes their rest shape.</summary>
@@ -88,56 +90,37 @@ public sealed partial class EnemyDamage
         Vector3[] v = mesh.vertices;
         if (!SameShape(mesh, v, originalMesh)) return;
         float radius = damageRadius;
-        if (!(radius > 0f)) return;
-        float radiusSq = radius * radius;
-        float scatter = randomizeVertices / 500f;
-        float limit = maximumDamage;
-        DentTracker? track = TrackerOf(mesh);
-        RandomSource random = Runtime.Current!.Random;
-        bool turned = rot != Quaternion.Identity;
-        float limitSq = limit * limit;
         int contacts = collision.contactCount;
+        if (!(radius > 0f) || contacts == 0) return;
+
+        var stroke = new DentStroke
+        {
+            Push = localVector * cos,
+            Radius = radius,
+            Scatter = randomizeVertices / 500f,
+            Limit = maximumDamage,
+            Rot = rot,
+            Random = new ScatterRandom(Runtime.Current!.Random.NextULong()),
+        };
+        DentTracker? track = TrackerOf(mesh);
+        if (_reached.Length < v.Length) _reached = new int[v.Length];
+        bool movedAny = false;
         for (int c = 0; c < contacts; c++)
         {
             Vector3 q = meshTransform.InverseTransformPoint(collision.GetContact(c).point);
-            Vector3 push = localVector * cos;
-            for (int k = 0; k < v.Length; k++)
-            {
-                float dSq = Vector3.DistanceSquared(q, v[k]);
-                if (!(dSq < radiusSq)) continue;
-                float f = (radius - MathF.Sqrt(dSq)) / radius;
-                Vector3 w = push * f + OnUnitSphere(random) * scatter;
-                Vector3 moved = v[k] + (turned ? Vector3.Transform(w, rot) : w);
-                if (limit > 0f)
-                {
-                    Vector3 offset = moved - originalMesh[k];
-                    float farSq = offset.LengthSquared();
-                    if (farSq > limitSq) moved = originalMesh[k] + offset * (limit / MathF.Sqrt(farSq));
-                }
-                v[k] = moved;
-                track?.Moved(k);
-            }
+            // A part out of the contact's reach (most of a vehicle's parts, most of the time) is skipped whole,
+            // going by its bounds while this dent has not moved anything of it yet.
+            if (track != null && !movedAny && !Within(mesh.bounds, q, radius)) continue;
+            int count = stroke.Reach(v, q, _reached);
+            stroke.Apply(v, originalMesh, q, _reached, count, track);
+            movedAny |= count > 0;
         }
         mesh.MarkChanged();
         mesh.RecalculateBounds();
     }
 
-    /// <summary>
-    /// A uniform random point on the unit sphere (Marsaglia's method): as the engine's, without the trigonometry,
-    /// which would otherwise be most of a dent's cost.
-    /// </summary>
-    private static Vector3 OnUnitSphere(RandomSource random)
-    {
-        float u, v, s;
-        do
-        {
-            u = random.Range(-1f, 1f);
-            v = random.Range(-1f, 1f);
-            s = u * u + v * v;
-        } while (s >= 1f || s == 0f);
-        float r = 2f * MathF.Sqrt(1f - s);
-        return new Vector3(u * r, v * r, 1f - 2f * s);
-    }
+    private static bool Within(Bounds box, Vector3 q, float radius) =>
+        Vector3.DistanceSquared(Vector3.Clamp(q, box.min, box.max), q) < radius * radius;
 
     /// <summary>
     /// One repair step (each frame): every vertex closes twice the frame time's share of its gap to the rest

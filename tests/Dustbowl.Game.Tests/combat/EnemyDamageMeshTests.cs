@@ -81,6 +81,24 @@ public class EnemyDamageMeshTests
         }
     }
 
+    [Theory]
+    [InlineData(1.3f, 0.3f)]
+    [InlineData(1.6f, 0f)]
+    public void A_contact_off_the_panels_edge_dents_the_edge_as_far_as_it_reaches(float y, float edgeGap)
+    {
+        var (rig, damage) = Panel();
+        using (rig)
+        {
+            damage.randomizeVertices = 0f;
+            damage.localVector = new Vector3(-0.2f, 0f, 0f);
+            Vector3 rest = DentRig.PanelMesh(damage).vertices[Vertex(20, 10)];
+            Dent(damage, Contacts(damage, new Vector3(DentRig.PanelSide, y, 0f)));
+            float moved = DentRig.PanelMesh(damage).vertices[Vertex(20, 10)].X - rest.X;
+            // The top edge vertex (y = 1) is 0.3 or 0.6 from the contact.
+            Assert.Equal(edgeGap > 0f ? -0.2f * (1f - edgeGap / 0.5f) : 0f, moved, 5);
+        }
+    }
+
     [Fact]
     public void Later_contacts_see_what_earlier_ones_moved_and_rot_turns_every_push()
     {
