@@ -18,15 +18,33 @@ internal struct DentStroke
     public Quaternion Rot;
     public ScatterRandom Random;
 
-    /// <summary>Lists in <paramref name="reached"/> the vertices strictly within the radius of <paramref name="q"/>; says how many.</summary>
+    /// <summary>
+    /// Lists in <paramref name="candidates"/> the vertices inside the box <paramref name="lo"/>..<paramref name="hi"/>
+    /// (the contacts' reach, all of them together); says how many. No vertex outside it can move.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public readonly int Reach(Vector3[] v, Vector3 q, int[] reached)
+    public static int Candidates(Vector3[] v, Vector3 lo, Vector3 hi, int[] candidates)
+    {
+        int count = 0;
+        // No branch to guess per vertex: every index is written, and kept only when it is inside.
+        for (int k = 0; k < v.Length; k++)
+        {
+            Vector3 p = v[k];
+            candidates[count] = k;
+            count += p.X >= lo.X & p.X <= hi.X & p.Y >= lo.Y & p.Y <= hi.Y & p.Z >= lo.Z & p.Z <= hi.Z ? 1 : 0;
+        }
+        return count;
+    }
+
+    /// <summary>Lists in <paramref name="reached"/> the candidates strictly within the radius of <paramref name="q"/>; says how many.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public readonly int Reach(Vector3[] v, Vector3 q, int[] candidates, int candidateCount, int[] reached)
     {
         float radiusSq = Radius * Radius;
         int count = 0;
-        // No branch to guess per vertex: every index is written, and kept only when it is within reach.
-        for (int k = 0; k < v.Length; k++)
+        for (int i = 0; i < candidateCount; i++)
         {
+            int k = candidates[i];
             reached[count] = k;
             count += Vector3.DistanceSquared(q, v[k]) < radiusSq ? 1 : 0;
         }

@@ -106,6 +106,7 @@ internal sealed class DentTracker
     private void CatchUp()
     {
         ListNewlyMoved();
+        for (int i = 0; i < _affectedCount; i++) _sum[_affected[i]] = _fixedSum[_affected[i]];
         Vector3[] v = Mesh.vertices;
         Vector3 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
         for (int k = 0; k < v.Length; k++)
@@ -185,26 +186,22 @@ internal sealed class DentTracker
         ref Vector3 v = ref MemoryMarshal.GetArrayDataReference(Mesh.vertices);
         ref Vector3 home = ref MemoryMarshal.GetArrayDataReference(rest);
         ref Vector3 sum = ref MemoryMarshal.GetArrayDataReference(_sum);
+        ref int moved = ref MemoryMarshal.GetArrayDataReference(_moved);
         bool away = false;
         Vector3 min = _stillMin, max = _stillMax;
         for (int i = 0; i < _movedCount; i++)
         {
-            int k = _moved[i];
+            int k = Unsafe.Add(ref moved, i);
             ref Vector3 p = ref Unsafe.Add(ref v, k);
             Vector3 o = Unsafe.Add(ref home, k);
             Vector3 at = p + (o - p) * step;
             p = at;
-            if (Vector3.DistanceSquared(o, at) >= thresholdSq) away = true;
+            away |= Vector3.DistanceSquared(o, at) >= thresholdSq;
             min = Vector3.Min(min, at);
             max = Vector3.Max(max, at);
         }
 
-        ref Vector3 fixedSum = ref MemoryMarshal.GetArrayDataReference(_fixedSum);
-        for (int i = 0; i < _affectedCount; i++)
-        {
-            int k = _affected[i];
-            Unsafe.Add(ref sum, k) = Unsafe.Add(ref fixedSum, k);
-        }
+        // Each affected vertex's sum starts at its fixed part (set when listed, and again after each step).
         ref int corner = ref MemoryMarshal.GetArrayDataReference(_affectedCorners);
         for (int i = 0; i + 2 < _affectedCornerCount; i += 3)
         {
@@ -217,12 +214,15 @@ internal sealed class DentTracker
             Unsafe.Add(ref sum, c) += face;
         }
         ref Vector3 normal = ref MemoryMarshal.GetArrayDataReference(Mesh.normals);
+        ref Vector3 fixedSum = ref MemoryMarshal.GetArrayDataReference(_fixedSum);
+        ref int affected = ref MemoryMarshal.GetArrayDataReference(_affected);
         for (int i = 0; i < _affectedCount; i++)
         {
-            int k = _affected[i];
-            Vector3 total = Unsafe.Add(ref sum, k);
+            int k = Unsafe.Add(ref affected, i);
+            ref Vector3 total = ref Unsafe.Add(ref sum, k);
             float length = total.Length();
-            Unsafe.Add(ref normal, k) = length > 1e-6f ? total / length : Vector3.Zero;
+            Unsafe.Add(ref normal, k) = length > 1e-6f ? total * (1f / length) : Vector3.Zero;
+            total = Unsafe.Add(ref fixedSum, k);
         }
 
         Mesh.bounds = Bounds.FromMinMax(min, max);

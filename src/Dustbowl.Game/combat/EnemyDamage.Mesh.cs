@@ -11,8 +11,11 @@ public sealed partial class EnemyDamage
 
     private readonly List<MeshFilter> _found = new();
     private DentTracker?[] _trackers = Array.Empty<DentTracker?>();
-    // The vertices one contact reaches; sized to the largest part once.
+    // Scratch for a dent: the vertices within the contacts' box, those one contact reaches (both sized to the
+    // largest part once), and the contacts in the part's space.
     private int[] _reached = Array.Empty<int>();
+    private int[] _candidates = Array.Empty<int>();
+    private Vector3[] _contacts = new Vector3[16];
     private bool _warnedShape;
 
     /// <summary>Collects the mesh parts when none are set, then takes their rest shape.</summary>
@@ -103,24 +106,48 @@ public sealed partial class EnemyDamage
             Random = new ScatterRandom(Runtime.Current!.Random.NextULong()),
         };
         DentTracker? track = TrackerOf(mesh);
-        if (_reached.Length < v.Length) _reached = new int[v.Length];
-        bool movedAny = false;
+        if (_reached.Length < v.Length)
+        {
+            _reached = new int[v.Length];
+            _candidates = new int[v.Length];
+        }
+
+        // The contacts in the part's space, and the box around all they reach: nothing outside it moves.
+        if (_contacts.Length < contacts) _contacts = new Vector3[contacts];
+        Vector3 lo = new(float.PositiveInfinity), hi = new(float.NegativeInfinity);
         for (int c = 0; c < contacts; c++)
         {
             Vector3 q = meshTransform.InverseTransformPoint(collision.GetContact(c).point);
-            // A part out of the contact's reach (most of a vehicle's parts, most of the time) is skipped whole,
-            // going by its bounds while this dent has not moved anything of it yet.
-            if (track != null && !movedAny && !Within(mesh.bounds, q, radius)) continue;
-            int count = stroke.Reach(v, q, _reached);
-            stroke.Apply(v, originalMesh, q, _reached, count, track);
-            movedAny |= count > 0;
+            _contacts[c] = q;
+            lo = Vector3.Min(lo, q);
+            hi = Vector3.Max(hi, q);
         }
+        lo -= new Vector3(radius);
+        hi += new Vector3(radius);
+        // A part out of every contact's reach (most of a vehicle's parts, most of the time) is skipped whole.
+        // Its bounds are kept right by the dents and repairs (and were taken when its tracker was made).
+        if (track != null && !Overlaps(mesh.bounds, lo, hi)) return;
+
+        int candidates = DentStroke.Candidates(v, lo, hi, _candidates);
+        int moved = 0;
+        for (int c = 0; c < contacts; c++)
+        {
+            Vector3 q = _contacts[c];
+            int count = stroke.Reach(v, q, _candidates, candidates, _reached);
+            stroke.Apply(v, originalMesh, q, _reached, count, track);
+            moved += count;
+        }
+        // Untouched, the mesh is not sent to the renderer again.
+        if (moved == 0) return;
         mesh.MarkChanged();
         mesh.RecalculateBounds();
     }
 
-    private static bool Within(Bounds box, Vector3 q, float radius) =>
-        Vector3.DistanceSquared(Vector3.Clamp(q, box.min, box.max), q) < radius * radius;
+    private static bool Overlaps(Bounds box, Vector3 lo, Vector3 hi)
+    {
+        Vector3 min = box.min, max = box.max;
+        return min.X <= hi.X && max.X >= lo.X && min.Y <= hi.Y && max.Y >= lo.Y && min.Z <= hi.Z && max.Z >= lo.Z;
+    }
 
     /// <summary>
     /// One repair step (each frame): every vertex closes twice the frame time's share of its gap to the rest
