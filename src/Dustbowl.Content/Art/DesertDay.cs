@@ -6,6 +6,11 @@ namespace Dustbowl.Content.Art;
 /// <summary>The look of a dusty afternoon: a pale desert sky, warm ambient light, a haze and a high sun.</summary>
 public static class DesertDay
 {
+    public static readonly Color Ambient = new(0.5f, 0.46f, 0.44f);
+    public static readonly Color Haze = new(0.87f, 0.79f, 0.66f);
+    public static readonly Color SunColour = new(1f, 0.92f, 0.78f);
+    public const float SunIntensity = 1.05f;
+
     /// <summary>Sets the scene being built under a desert sky; the haze starts and ends at these distances.</summary>
     public static void Apply(float fogStart, float fogEnd)
     {
@@ -19,11 +24,11 @@ public static class DesertDay
             sunColor = new Color(1f, 0.94f, 0.78f),
             sunSize = 0.035f,
         };
-        look.ambientLight = new Color(0.5f, 0.46f, 0.44f);
+        look.ambientLight = Ambient;
         // A warm haze, so the far plain and the mesas melt into the horizon.
         look.fog = true;
         look.fogMode = FogMode.Linear;
-        look.fogColor = new Color(0.87f, 0.79f, 0.66f);
+        look.fogColor = Haze;
         look.fogStartDistance = fogStart;
         look.fogEndDistance = fogEnd;
     }
@@ -34,8 +39,8 @@ public static class DesertDay
         var sun = new GameObject("Sun");
         Light light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
-        light.color = new Color(1f, 0.92f, 0.78f);
-        light.intensity = 1.05f;
+        light.color = SunColour;
+        light.intensity = SunIntensity;
         sun.transform.rotation = Rotation.Euler(euler);
         return light;
     }

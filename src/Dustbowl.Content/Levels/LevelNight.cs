@@ -6,14 +6,19 @@ namespace Dustbowl.Content.Levels;
 /// <summary>The look of a floodlit night event: a dark blue starry sky, a cool dim moon, a blue haze.</summary>
 public static class LevelNight
 {
+    public static readonly Color Ambient = new(0.2f, 0.22f, 0.32f);
+    public static readonly Color Haze = new(0.07f, 0.09f, 0.18f);
+    public static readonly Color MoonColour = new(0.62f, 0.7f, 0.95f);
+    public const float MoonIntensity = 0.45f;
+
     public static void Apply(float fogStart, float fogEnd)
     {
         RenderSettings look = RenderSettings.current;
         look.skybox = SkyMaterial.Night();
-        look.ambientLight = new Color(0.2f, 0.22f, 0.32f);
+        look.ambientLight = Ambient;
         look.fog = true;
         look.fogMode = FogMode.Linear;
-        look.fogColor = new Color(0.07f, 0.09f, 0.18f);
+        look.fogColor = Haze;
         look.fogStartDistance = fogStart;
         look.fogEndDistance = fogEnd;
     }
@@ -23,8 +28,8 @@ public static class LevelNight
         var moon = new GameObject("Moon");
         Light light = moon.AddComponent<Light>();
         light.type = LightType.Directional;
-        light.color = new Color(0.62f, 0.7f, 0.95f);
-        light.intensity = 0.45f;
+        light.color = MoonColour;
+        light.intensity = MoonIntensity;
         moon.transform.rotation = Rotation.Euler(new Vector3(38f, 140f, 0f));
         return light;
     }

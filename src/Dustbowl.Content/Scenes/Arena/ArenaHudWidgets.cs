@@ -30,14 +30,8 @@ internal static class ArenaHudWidgets
         return rt;
     }
 
-    public static RectTransform Fill(Component parent, string name, float inset = 0f)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        RectTransform rt = go.AddComponent<RectTransform>();
-        rt.Stretch(inset);
-        return rt;
-    }
+    public static RectTransform Fill(Component parent, string name, float inset = 0f) =>
+        UiGalleryWidgets.Fill(parent, name, inset);
 
     public static Image Picture(RectTransform rt, Sprite? sprite, Color? color = null, ImageType type = ImageType.Simple,
         bool catchesPointer = false)

@@ -1,3 +1,4 @@
+using Dustbowl.Content.Art;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 
@@ -5,7 +6,8 @@ namespace Dustbowl.Content.Scenes.Play;
 
 /// <summary>
 /// Keeps the light in step with the sky: when the level controller puts up the night sky, the sun dims
-/// to moonlight with a blue haze and the floodlights come on; the day sky brings the afternoon back.
+/// to moonlight with a blue haze (night layouts carry their own floodlights); the day sky brings the
+/// afternoon back.
 /// </summary>
 public sealed class SkyMood : Behaviour
 {
@@ -13,7 +15,6 @@ public sealed class SkyMood : Behaviour
 
     public SkyMaterial? nightSky;
     public Light? sun;
-    public GameObject? floodlights;
     public float fogStart = 120f;
     public float fogEnd = 700f;
 
@@ -24,29 +25,15 @@ public sealed class SkyMood : Behaviour
         _shown = sky;
         bool night = sky != null && ReferenceEquals(sky, nightSky);
         RenderSettings look = RenderSettings.current;
-        if (night)
+        look.ambientLight = night ? LevelNight.Ambient : DesertDay.Ambient;
+        look.fogColor = night ? LevelNight.Haze : DesertDay.Haze;
+        if (sun != null)
         {
-            look.ambientLight = new Color(0.2f, 0.22f, 0.32f);
-            look.fogColor = new Color(0.07f, 0.09f, 0.18f);
-            if (sun != null)
-            {
-                sun.color = new Color(0.62f, 0.7f, 0.95f);
-                sun.intensity = 0.45f;
-            }
-        }
-        else
-        {
-            look.ambientLight = new Color(0.5f, 0.46f, 0.44f);
-            look.fogColor = new Color(0.87f, 0.79f, 0.66f);
-            if (sun != null)
-            {
-                sun.color = new Color(1f, 0.92f, 0.78f);
-                sun.intensity = 1.05f;
-            }
+            sun.color = night ? LevelNight.MoonColour : DesertDay.SunColour;
+            sun.intensity = night ? LevelNight.MoonIntensity : DesertDay.SunIntensity;
         }
         look.fog = true;
         look.fogStartDistance = fogStart;
         look.fogEndDistance = fogEnd;
-        if (floodlights.Alive()) floodlights!.SetActive(night);
     }
 }
