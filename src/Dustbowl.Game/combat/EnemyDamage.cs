@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dustbowl.Engine;
 using Dustbowl.Tweening;
@@ -66,9 +65,10 @@ public sealed partial class EnemyDamage : Behaviour
     }
 
     private Rigidbody? _body;
-    private WaitForSeconds? _knockWait;
-    // Bodies lightened by a knock still running, so switching this vehicle off never leaves one light.
-    private readonly List<Rigidbody> _knocked = new(4);
+    // Bodies lightened by a knock still running and when each gets its mass back, oldest first; timers in
+    // Update rather than coroutines, so a busy pile-up allocates nothing.
+    private readonly List<Rigidbody> _knocked = new(8);
+    private readonly List<float> _knockEnds = new(8);
 
     protected override void Awake() => _body = GetComponent<Rigidbody>();
 
@@ -79,16 +79,28 @@ public sealed partial class EnemyDamage : Behaviour
 
     protected override void Update()
     {
+        EndKnocks(Time.time);
         if (useDamage) Damage();
     }
 
     protected override void OnDisable()
     {
-        // Only switching the object off stops the knocks; a component switched off lets them finish.
-        if (gameObject.activeInHierarchy) return;
-        for (int i = 0; i < _knocked.Count; i++)
-            if (_knocked[i].Alive()) _knocked[i].mass = NormalMass;
-        _knocked.Clear();
+        // Switched off, nobody is left light: every running knock ends at once.
+        EndKnocks(float.PositiveInfinity);
+    }
+
+    private void EndKnocks(float now)
+    {
+        int done = 0;
+        while (done < _knockEnds.Count && _knockEnds[done] <= now)
+        {
+            Rigidbody body = _knocked[done];
+            if (body.Alive()) body.mass = NormalMass;
+            done++;
+        }
+        if (done == 0) return;
+        _knocked.RemoveRange(0, done);
+        _knockEnds.RemoveRange(0, done);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -149,20 +161,19 @@ public sealed partial class EnemyDamage : Behaviour
             Debug.LogWarning($"EnemyDamage on '{name}': no body to knock.");
             return;
         }
-        StartCoroutine(MassStep(target!, self ? SelfKnockMass : OtherKnockMass));
+        MassStep(target!, self ? SelfKnockMass : OtherKnockMass);
     }
 
     /// <summary>
-    /// Lightens the body for a moment, then gives it back its normal mass. The body is the one this step lowered,
-    /// even if a later knock has picked another vehicle meanwhile, so nobody is left light.
+    /// Lightens the body for <see cref="KnockSeconds"/>, then gives it back its normal mass. The body is the one
+    /// this step lowered, even if a later knock has picked another vehicle meanwhile, so nobody is left light.
     /// </summary>
-    private IEnumerator MassStep(Rigidbody body, float mass)
+    private void MassStep(Rigidbody body, float mass)
     {
+        if (!gameObject.activeInHierarchy || !enabled) return;
         body.mass = mass;
         _knocked.Add(body);
-        yield return _knockWait ??= new WaitForSeconds(KnockSeconds);
-        _knocked.Remove(body);
-        if (body.Alive()) body.mass = NormalMass;
+        _knockEnds.Add(Time.time + KnockSeconds);
     }
 
     private static Rigidbody? BodyOf(GameObject? obj)

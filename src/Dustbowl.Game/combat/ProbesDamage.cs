@@ -31,7 +31,27 @@ public sealed class ProbesDamage : Behaviour
     /// <summary>The probe also hurts whatever enters its trigger volume.</summary>
     public bool isTrigger;
 
-    private WaitForSeconds? _cooldownWait, _drumWait, _breakWait, _piecesWait;
+    private WaitForSeconds? _drumWait, _breakWait, _piecesWait;
+    // When each hit's cooldown ends, oldest first: every hit clears the flag on its own timer. Kept as times
+    // checked in Update, as hits come often and a coroutine per hit would allocate.
+    private readonly Queue<float> _cooldownEnds = new(8);
+
+    protected override void Update()
+    {
+        float now = Time.time;
+        while (_cooldownEnds.Count > 0 && _cooldownEnds.Peek() <= now)
+        {
+            _cooldownEnds.Dequeue();
+            isCollision = false;
+        }
+    }
+
+    // A probe switched off mid-cooldown comes back harmless no longer: its timers went with it.
+    protected override void OnDisable()
+    {
+        _cooldownEnds.Clear();
+        isCollision = false;
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -53,8 +73,7 @@ public sealed class ProbesDamage : Behaviour
             Device.Vibrate();
             Run(BreakBox());
         }
-        // Every hit clears the flag on its own timer.
-        Run(ClearCollision());
+        if (gameObject.activeInHierarchy && enabled) _cooldownEnds.Enqueue(Time.time + PlayerHitCooldown);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -86,12 +105,6 @@ public sealed class ProbesDamage : Behaviour
     {
         // A hidden probe (a drum already gone) runs no timers.
         if (gameObject.activeInHierarchy) StartCoroutine(routine);
-    }
-
-    private IEnumerator ClearCollision()
-    {
-        yield return _cooldownWait ??= new WaitForSeconds(PlayerHitCooldown);
-        isCollision = false;
     }
 
     private IEnumerator HideAfter(WaitForSeconds wait)

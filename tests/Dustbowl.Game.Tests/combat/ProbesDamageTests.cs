@@ -40,6 +40,30 @@ public class ProbesDamageTests
     }
 
     [Fact]
+    public void A_probe_switched_off_mid_cooldown_hurts_the_player_again_when_it_comes_back()
+    {
+        HealthScript? player = null;
+        ProbesDamage? slab = null;
+        using var rig = ArenaRig.Open(Constant.GameplayScreen, build: _ =>
+        {
+            slab = ProbeRig.Slab();
+            player = ProbeRig.Vehicle("Player Bike", "Player", Parking);
+        });
+        ProbeRig.Drop(player!, OnSlab);
+        rig.Seconds(0.5);
+        Assert.True(slab!.isCollision);
+
+        ProbeRig.Park(player!, Parking);
+        slab.gameObject.SetActive(false);
+        rig.Seconds(0.2);
+        slab.gameObject.SetActive(true);
+        Assert.False(slab.isCollision);
+        ProbeRig.Drop(player!, OnSlab);
+        rig.Seconds(0.5);
+        Assert.Equal(90f, player!.currentHealth);
+    }
+
+    [Fact]
     public void Every_enemy_strike_hurts_while_any_strike_holds_the_player_off_for_2_seconds_on_its_own_timer()
     {
         HealthScript? a = null, b = null, player = null;
