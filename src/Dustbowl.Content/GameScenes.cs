@@ -23,5 +23,6 @@ public static class GameScenes
         LoadingScene.Register(registry);
         MainMenuScene.Register(registry);
         Scenes.Play.GamePlayScenes.Register(registry);
+        Art.Bikes.BikeShowroomScene.Register(registry);
     }
 }

@@ -204,7 +204,11 @@ public static class QuadBikeModel
 
     // ---------------------------------------------------------------- rider
 
-    private static void BuildRider(Transform bike, Material neutral, Material team)
+    /// <summary>
+    /// The rider in their seat on the stock quad, a child "Rider" of the bike; the garage bikes seat the same
+    /// rider, with a plainer helmet to pay for their extra parts.
+    /// </summary>
+    internal static GameObject BuildRider(Transform bike, Material neutral, Material team, int helmetSegments = 10, int helmetRings = 7)
     {
         var rider = new GameObject("Rider");
         rider.transform.SetParent(bike, false);
@@ -249,7 +253,7 @@ public static class QuadBikeModel
         var helmet = new MeshBuilder();
         var head = new Vector3(0f, 1.62f, -0.02f);
         helmet.AddBox(new Vector3(0f, 1.5f, -0.05f), new Vector3(0.12f, 0.1f, 0.12f), Palette.Gloves);
-        helmet.AddSphere(head, 0.16f, 10, 7, Palette.Helmet);
+        helmet.AddSphere(head, 0.16f, helmetSegments, helmetRings, Palette.Helmet);
         helmet.AddBox(head + new Vector3(0f, 0.0f, 0.13f), new Vector3(0.22f, 0.08f, 0.08f), Palette.Visor);
         GameObject helmetPart = ArtParts.Part("Helmet", r, helmet.ToMesh("RiderHelmet"), neutral);
 
@@ -260,5 +264,6 @@ public static class QuadBikeModel
             ArtParts.Place(head + new Vector3(0f, 0.11f, 0.15f), Rotation.Euler(-12f, 0f, 0f)));
         trim.AddBox(head + new Vector3(0f, 0.155f, -0.02f), new Vector3(0.05f, 0.02f, 0.24f), Palette.White);
         ArtParts.Part("HelmetTrim", helmetPart.transform, trim.ToMesh("RiderHelmetTrim"), team);
+        return rider;
     }
 }

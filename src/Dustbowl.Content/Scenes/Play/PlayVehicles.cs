@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Engine;
 using Dustbowl.Game;
 using Dustbowl.Vehicles;
@@ -16,11 +17,7 @@ public static class PlayVehicles
     public const float PlayerBumperDamage = 16f;
 
     /// <summary>Team colours of the garage bikes, in garage order.</summary>
-    public static readonly Color[] GarageColours =
-    {
-        new(0.86f, 0.2f, 0.12f), new(0.14f, 0.42f, 0.86f), new(0.18f, 0.62f, 0.24f),
-        new(0.95f, 0.74f, 0.1f), new(0.55f, 0.22f, 0.72f), new(0.16f, 0.16f, 0.18f),
-    };
+    public static readonly Color[] GarageColours = Enumerable.Range(0, GarageCount).Select(GarageBikes.Colour).ToArray();
 
     private static readonly Color[] RivalColours =
     {
@@ -45,9 +42,13 @@ public static class PlayVehicles
 
     private static GameObject Player(int slot)
     {
-        GameObject bike = QuadBikePrefab.Build(GarageColours[slot], player: true);
+        GameObject bike = GarageBikes.Build(slot, player: true);
         bike.name = "PlayerBike" + slot;
+        BikeDesign design = GarageBikes.Design(slot);
         AddHealth(bike, enemy: false);
+        // Dearer bikes take more punishment, and their ram probe sits at the front of their own length.
+        bike.GetComponent<HealthScript>()!.startingHealth = design.StartingHealth;
+        FitBumperProbe(bike, design);
         FallDetection fall = bike.AddComponent<FallDetection>();
         CarController car = bike.GetComponent<CarController>()!;
         fall.FrontLeftWheelCollider = car.wheelColliderFL;
@@ -108,6 +109,17 @@ public static class PlayVehicles
         camera.depth = 3f;
         eye.SetActive(false);
         return eye;
+    }
+
+    /// <summary>Moves the bumper probe onto a garage bike's nose, stretched with its body as the chassis box is.</summary>
+    private static void FitBumperProbe(GameObject bike, BikeDesign design)
+    {
+        Transform? probe = bike.transform.Find(VehicleProbes.BumperProbeName);
+        if (probe == null) return;
+        Vector3 at = probe.localPosition;
+        probe.localPosition = new Vector3(at.X, at.Y + design.Lift, at.Z * design.LengthScale);
+        BoxCollider? shape = probe.GetComponent<BoxCollider>();
+        if (shape != null) shape.size = new Vector3(shape.size.X * design.WidthScale, shape.size.Y, shape.size.Z);
     }
 
     /// <summary>Sets how much health a ram with this bike's bumper takes from whatever it hits.</summary>
