@@ -1,5 +1,4 @@
 using Dustbowl.Content;
-using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;
 using Xunit;
 
@@ -17,11 +16,12 @@ public class GameFlowTests
         host.LoadScene("Splash");
         Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60 * 5));
 
-        SimpleMainMenu menu = EngineObject.FindObjectOfType<SimpleMainMenu>()!;
-        menu.SelectMode(2);
-        menu.Launch(1);
-        Assert.Equal("GamePlay_DeathRace", Constant.CurrentScene);
+        MainMenuScript menu = MainMenuScript.instance!;
+        menu.DeathRaceMode();
+        Constant.Selected_Level = 1;
+        menu.loadGameplayScene();
         Assert.True(host.StepUntil(() => host.ActiveScene.name == "GamePlay_DeathRace", maxFrames: 60 * 10));
+        Assert.Equal("GamePlay_DeathRace", Constant.CurrentScene);
 
         GamePlayHud hud = GamePlayHud.gph!;
         Assert.True(host.StepUntil(() => hud.Objectivedialog!.activeSelf, maxFrames: 60 * 12));

@@ -20,6 +20,8 @@ public static class SplashScene
     {
         // The first scene of a run makes the sound manager that serves every later one (copies remove themselves).
         SoundManagerPrefab.Create(SharedGameSounds.Instance);
+        // The main menu's pictures are painted while the splash plays, so the menu opens without the wait.
+        MainMenu.MainMenuSprites.Warm();
         var art = new MenuSprites();
         RectTransform page = MenuScreen.Build(Name, art);
         MenuLogo.Build(page, 640f, 40f);
