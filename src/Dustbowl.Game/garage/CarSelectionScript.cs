@@ -179,6 +179,8 @@ public sealed partial class CarSelectionScript : Behaviour
     {
         Click();
         Show(VehicleSelection, true);
+        // Parts bought in the upgrade menu count at once: the bars grow to the new sums as the controls return.
+        setStats();
     }
 
     public void NowLoadLevel()

@@ -98,6 +98,9 @@ internal static class HouseAdScreens
         return overlay;
     }
 
+    /// <summary>Height in pixels the full-width banner is drawn at.</summary>
+    public const float StripHeight = 20f;
+
     /// <summary>A banner panel; it never catches the pointer, so no game control under it stops working.</summary>
     public static RectTransform Banner(HouseAdLook look, HouseAdCopy copy, AdSize size, AdPosition position)
     {
@@ -109,22 +112,23 @@ internal static class HouseAdScreens
         RectTransform panel = Child(root.GetComponent<RectTransform>()!, "Banner", at, Vector2.Zero, new Vector2(size.Width, size.Height));
         if (size.IsFullWidth)
         {
+            // A slim strip along the edge: the screens' own top row (pause, health, back, coins) stays in view.
             panel.anchorMin = new Vector2(0f, at.Y);
             panel.anchorMax = new Vector2(1f, at.Y);
-            panel.sizeDelta = new Vector2(0f, size.Height);
-        }
-        Image bg = Backing(panel, look);
-        bg.raycastTarget = false;
-        AdTag(panel, look).raycastTarget = false;
-
-        if (size.IsFullWidth)
-        {
-            Text line = Label(panel, "Line", copy.Title + "   " + copy.Line, 20, look.Body, Middle, Vector2.Zero,
-                new Vector2(1000f, size.Height - 8f));
-            line.raycastTarget = false;
+            panel.sizeDelta = new Vector2(0f, StripHeight);
+            Color strip = look.PanelColor;
+            strip.a = 0.88f;
+            Flat(panel, strip).raycastTarget = false;
+            RectTransform tag = Child(panel, "Ad Tag", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(30f, 16f));
+            Flat(tag, look.Accent).raycastTarget = false;
+            Label(tag, "Label", "AD", 11, look.ButtonText, Middle, Vector2.Zero, new Vector2(30f, 16f), bold: true).raycastTarget = false;
+            Label(panel, "Line", copy.Title + "   " + copy.Line, 13, look.Body, Middle, Vector2.Zero,
+                new Vector2(1000f, StripHeight)).raycastTarget = false;
         }
         else
         {
+            Backing(panel, look).raycastTarget = false;
+            AdTag(panel, look).raycastTarget = false;
             float w = size.Width, h = size.Height;
             Label(panel, "Title", copy.Title, 24, look.Accent, Top, new Vector2(0f, -40f), new Vector2(w - 24f, 40f), bold: true)
                 .raycastTarget = false;

@@ -173,4 +173,22 @@ public sealed class UpgradeMenuTests
         rig.Seconds(1);
         Assert.True(Mathf.DeltaAngle(yawWhileOpen, rig.Scroller.transform.eulerAngles.Y) > 1f);
     }
+
+    [Fact]
+    public void A_part_bought_in_the_menu_shows_in_the_stat_bars_once_the_browsing_controls_come_back()
+    {
+        using var rig = OpenMenu();
+        Vehicle vehicle = Vehicle.currentVehicle!;
+        string before = rig.Screen.healthText!.text;
+        Select(rig.Menu, UpgradeType.Armor);
+        Buy(rig.Menu, UpgradeType.Armor);
+        rig.Menu.ResetCamera();
+        rig.Seconds(0.3);
+        rig.Screen.HideUpgrade();
+        rig.Seconds(0.6);
+
+        string expected = MathF.Round(vehicle.Health * 220f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(expected, rig.Screen.healthText.text);
+        Assert.NotEqual(before, expected);
+    }
 }
