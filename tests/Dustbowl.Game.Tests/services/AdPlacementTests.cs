@@ -83,7 +83,8 @@ public sealed class AdPlacementTests : IDisposable
         Rect box = top.Panel!.screenRect;
         Assert.Equal(0f, box.y, 1f);
         Assert.Equal(1280f, box.width, 1f);
-        Assert.Equal(50f, box.height, 1f);
+        // Drawn as a slim strip so the screens' own top row stays in view.
+        Assert.Equal(20f, box.height, 1f);
 
         // A second app-open ad loads, and is kept rather than shown in this run.
         Assert.True(_ads.Host.StepUntil(() => AppOpenAdManager.instance!.ad != null, 600));
