@@ -37,6 +37,10 @@ public sealed class DesktopCommandLine
     private readonly Option<bool> _reportFrames = new("--report-frames") { Description = "Print frame-time figures at exit." };
     private readonly Option<string?> _log = new("--log") { Description = "Also write the log to this file." };
     private readonly Option<bool> _noAds = new("--no-ads") { Description = "Switch every ad placement off." };
+    private readonly Option<string?> _settings = new("--settings")
+    {
+        Description = "A settings file of key = value lines (store_id, more_apps_url, social_url, privacy_url).",
+    };
 
     private readonly Option<int?> _mode = new("--mode")
     {
@@ -61,7 +65,7 @@ public sealed class DesktopCommandLine
         Root = new RootCommand("Dustbowl: quad-bike arena and off-road racing.")
         {
             _scene, _frames, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
-            _mode, _level, _vehicle,
+            _settings, _mode, _level, _vehicle,
         };
         Root.Validators.Add(result =>
         {
@@ -129,6 +133,7 @@ public sealed class DesktopCommandLine
             ReportFrames = r.GetValue(_reportFrames),
             LogPath = r.GetValue(_log),
             NoAds = r.GetValue(_noAds),
+            SettingsPath = r.GetValue(_settings),
         };
     }
 }

@@ -100,6 +100,7 @@ public sealed class DesktopHost
         runtime.UI.FontMetrics = renderer.FontMetrics;
         try
         {
+            DesktopSettings.Apply(_options.SettingsPath);
             GameBoot.Start(adsEnabled: !_options.NoAds);
             _options.Start?.Apply();
             SceneManager.LoadScene(_options.Scene);

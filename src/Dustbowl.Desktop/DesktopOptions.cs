@@ -18,6 +18,8 @@ public sealed class DesktopOptions
     public string? LogPath { get; init; }
     /// <summary>Switches every ad placement off.</summary>
     public bool NoAds { get; init; }
+    /// <summary>A settings file (store and web addresses) to apply at start; null keeps the game's own.</summary>
+    public string? SettingsPath { get; init; }
     /// <summary>A level to start in directly (--mode, --level, --vehicle); null starts at <see cref="Scene"/>.</summary>
     public LevelStart? Start { get; init; }
 }

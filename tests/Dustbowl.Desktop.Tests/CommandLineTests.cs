@@ -23,7 +23,8 @@ public class CommandLineTests
     public void Every_option_reaches_the_options()
     {
         DesktopOptions o = Parse("--scene", "Garage", "--frames", "90", "--screenshot", "a.png", "--profile", "p.db",
-            "--seed", "-42", "--size", "800x600", "--fullscreen", "--report-frames", "--log", "run.log", "--no-ads")!;
+            "--seed", "-42", "--size", "800x600", "--fullscreen", "--report-frames", "--log", "run.log", "--no-ads",
+            "--settings", "game.cfg")!;
         Assert.Equal("Garage", o.Scene);
         Assert.Equal(90, o.Frames);
         Assert.Equal("a.png", o.ScreenshotPath);
@@ -32,6 +33,30 @@ public class CommandLineTests
         Assert.Equal(new WindowSize(800, 600), o.Size);
         Assert.True(o.FullScreen && o.ReportFrames && o.NoAds);
         Assert.Equal("run.log", o.LogPath);
+        Assert.Equal("game.cfg", o.SettingsPath);
+    }
+
+    [Fact]
+    public void A_settings_file_sets_the_web_addresses_and_a_missing_one_keeps_the_defaults()
+    {
+        using var host = new Dustbowl.Engine.HeadlessHost(new Dustbowl.Engine.SceneRegistry());
+        string path = Path.Combine(Path.GetTempPath(), "dustbowl-settings-" + Guid.NewGuid().ToString("N") + ".cfg");
+        try
+        {
+            File.WriteAllLines(path, new[] { "privacy_url = https://example.org/privacy", "social_url = file:///etc/passwd" });
+            DesktopSettings.Apply(path);
+            Assert.Equal("https://example.org/privacy", Dustbowl.Game.Constant.Privacy_URL);
+            Assert.Equal(Dustbowl.Game.GameSettings.DefaultSocialUrl, Dustbowl.Game.Constant.Fb_App_URL);
+
+            DesktopSettings.Apply(path + ".missing");
+            Assert.Equal("https://example.org/privacy", Dustbowl.Game.Constant.Privacy_URL);
+            Assert.True(host.Log.Contains("could not be read"));
+        }
+        finally
+        {
+            File.Delete(path);
+            Dustbowl.Game.Constant.Privacy_URL = Dustbowl.Game.GameSettings.DefaultPrivacyUrl;
+        }
     }
 
     [Fact]

@@ -153,7 +153,7 @@ public sealed partial class MainMenuScript
     {
         Click();
         CustomAnalytics.logDesignEvent("PrivacyPolicy");
-        Application.OpenURL(GameSettings.DefaultPrivacyUrl);
+        Application.OpenURL(Constant.Privacy_URL);
     }
 
     public void FBPressed()

@@ -29,6 +29,7 @@ public static partial class Constant
     public static string Package_Name = GameSettings.DefaultPackageName;
     public static string More_App_URL = GameSettings.DefaultMoreAppsUrl;
     public static string Fb_App_URL = GameSettings.DefaultSocialUrl;
+    public static string Privacy_URL = GameSettings.DefaultPrivacyUrl;
 
     // Scene names.
     public const string HomeScreen = "MainMenu";

@@ -3,7 +3,7 @@ using Dustbowl.Engine;
 namespace Dustbowl.Game;
 
 /// <summary>
-/// The few configured values that are not scene data: store and social addresses. Defaults are
+/// The few configured values that are not scene data: store, social and privacy-policy addresses. Defaults are
 /// the game's own pages; a settings file given to the desktop overrides them. Only http/https
 /// addresses are accepted, so a bad setting can never make the game open anything else.
 /// </summary>
@@ -43,6 +43,9 @@ public static class GameSettings
                     break;
                 case "social_url":
                     if (IsWebAddress(value, key)) Constant.Fb_App_URL = value;
+                    break;
+                case "privacy_url":
+                    if (IsWebAddress(value, key)) Constant.Privacy_URL = value;
                     break;
                 default:
                     Debug.LogWarning("settings: unknown key " + key);

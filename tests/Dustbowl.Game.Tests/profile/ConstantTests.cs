@@ -94,14 +94,22 @@ public class ConstantTests
         try
         {
             using var game = new GameFixture();
-            GameSettings.Apply(new[] { "more_apps_url = file:///etc/passwd", "social_url=https://example.org/x", "# note", "junk" });
+            GameSettings.Apply(new[]
+            {
+                "more_apps_url = file:///etc/passwd", "social_url=https://example.org/x", "# note", "junk",
+                "privacy_url = https://example.org/privacy",
+            });
             Assert.Equal(before, Constant.More_App_URL);
             Assert.Equal("https://example.org/x", Constant.Fb_App_URL);
+            Assert.Equal("https://example.org/privacy", Constant.Privacy_URL);
+            GameSettings.Apply(new[] { "privacy_url = javascript:alert(1)" });
+            Assert.Equal("https://example.org/privacy", Constant.Privacy_URL);
         }
         finally
         {
             Constant.More_App_URL = before;
             Constant.Fb_App_URL = GameSettings.DefaultSocialUrl;
+            Constant.Privacy_URL = GameSettings.DefaultPrivacyUrl;
         }
     }
 }
