@@ -14,8 +14,7 @@ public static class DesertDay
     /// <summary>Sets the scene being built under a desert sky; the haze starts and ends at these distances.</summary>
     public static void Apply(float fogStart, float fogEnd)
     {
-        RenderSettings look = RenderSettings.current;
-        look.skybox = new SkyMaterial
+        var sky = new SkyMaterial
         {
             name = "Desert day",
             zenithColor = new Color(0.24f, 0.46f, 0.78f),
@@ -24,24 +23,10 @@ public static class DesertDay
             sunColor = new Color(1f, 0.94f, 0.78f),
             sunSize = 0.035f,
         };
-        look.ambientLight = Ambient;
         // A warm haze, so the far plain and the mesas melt into the horizon.
-        look.fog = true;
-        look.fogMode = FogMode.Linear;
-        look.fogColor = Haze;
-        look.fogStartDistance = fogStart;
-        look.fogEndDistance = fogEnd;
+        SkyLook.Apply(sky, Ambient, Haze, fogStart, fogEnd);
     }
 
     /// <summary>The sun, shining along the direction these Euler angles turn +Z to.</summary>
-    public static Light Sun(Vector3 euler)
-    {
-        var sun = new GameObject("Sun");
-        Light light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = SunColour;
-        light.intensity = SunIntensity;
-        sun.transform.rotation = Rotation.Euler(euler);
-        return light;
-    }
+    public static Light Sun(Vector3 euler) => SkyLook.Directional("Sun", SunColour, SunIntensity, euler);
 }

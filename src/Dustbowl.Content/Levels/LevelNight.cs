@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustbowl.Content.Art;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Levels;
@@ -11,26 +12,8 @@ public static class LevelNight
     public static readonly Color MoonColour = new(0.62f, 0.7f, 0.95f);
     public const float MoonIntensity = 0.45f;
 
-    public static void Apply(float fogStart, float fogEnd)
-    {
-        RenderSettings look = RenderSettings.current;
-        look.skybox = SkyMaterial.Night();
-        look.ambientLight = Ambient;
-        look.fog = true;
-        look.fogMode = FogMode.Linear;
-        look.fogColor = Haze;
-        look.fogStartDistance = fogStart;
-        look.fogEndDistance = fogEnd;
-    }
+    public static void Apply(float fogStart, float fogEnd) =>
+        SkyLook.Apply(SkyMaterial.Night(), Ambient, Haze, fogStart, fogEnd);
 
-    public static Light Moon()
-    {
-        var moon = new GameObject("Moon");
-        Light light = moon.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = MoonColour;
-        light.intensity = MoonIntensity;
-        moon.transform.rotation = Rotation.Euler(new Vector3(38f, 140f, 0f));
-        return light;
-    }
+    public static Light Moon() => SkyLook.Directional("Moon", MoonColour, MoonIntensity, new Vector3(38f, 140f, 0f));
 }

@@ -68,12 +68,7 @@ public static class UiGalleryScene
         look.ambientLight = new Color(0.55f, 0.5f, 0.46f);
         look.fog = false;
 
-        var sun = new GameObject("Sun");
-        Light light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = new Color(1f, 0.92f, 0.8f);
-        light.intensity = 1.1f;
-        sun.transform.rotation = Rotation.Euler(40f, 150f, 0f);
+        SkyLook.Directional("Sun", new Color(1f, 0.92f, 0.8f), 1.1f, new Vector3(40f, 150f, 0f));
 
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera c = cam.AddComponent<Camera>();

@@ -114,13 +114,8 @@ internal static class GarageRoom
     /// <summary>A fill light from above the camera and three warm lamps under the ceiling strips.</summary>
     private static void Lights(GameObject root)
     {
-        var fill = new GameObject("Garage Fill");
-        fill.transform.SetParent(root.transform, false);
-        fill.transform.rotation = Rotation.Euler(50f, 20f, 0f);
-        Light light = fill.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = new Color(1f, 0.93f, 0.84f);
-        light.intensity = 0.75f;
+        SkyLook.Directional("Garage Fill", new Color(1f, 0.93f, 0.84f), 0.75f, new Vector3(50f, 20f, 0f))
+            .transform.SetParent(root.transform, true);
         for (int i = -1; i <= 1; i++)
         {
             var lamp = new GameObject("Garage Lamp " + (i + 2));
