@@ -31,14 +31,7 @@ internal static class HouseAdScreens
         Button close = MakeButton(panel, "Close Button", "X", look, TopRight, new Vector2(-14f, -14f), new Vector2(52f, 52f), 26);
         close.gameObject.SetActive(false);
 
-        FullScreenAdOverlay overlay = root.AddComponent<FullScreenAdOverlay>();
-        overlay.closeDelay = closeDelay;
-        overlay.countdown = countdown;
-        overlay.closeButton = close;
-        overlay.group = group;
-        overlay.closed = closed;
-        close.onClick.AddListener(overlay.Close);
-        return overlay;
+        return Overlay(root, group, closeDelay, countdown, close, closed);
     }
 
     public static FullScreenAdOverlay AppOpen(HouseAdLook look, float closeDelay, Action dismissed)
@@ -53,14 +46,22 @@ internal static class HouseAdScreens
         Button go = MakeButton(panel, "Continue Button", "CONTINUE TO GAME", look, Bottom, new Vector2(0f, 26f), new Vector2(320f, 56f), 24);
         go.gameObject.SetActive(false);
 
+        FullScreenAdOverlay overlay = Overlay(root, group, closeDelay, countdown, go, dismissed);
+        overlay.countdownPrefix = "Continue in ";
+        return overlay;
+    }
+
+    /// <summary>The full-screen overlay that counts down, then lets its button close it.</summary>
+    private static FullScreenAdOverlay Overlay(GameObject root, CanvasGroup group, float closeDelay, Text countdown, Button close,
+        Action closed)
+    {
         FullScreenAdOverlay overlay = root.AddComponent<FullScreenAdOverlay>();
         overlay.closeDelay = closeDelay;
-        overlay.countdownPrefix = "Continue in ";
         overlay.countdown = countdown;
-        overlay.closeButton = go;
+        overlay.closeButton = close;
         overlay.group = group;
-        overlay.closed = dismissed;
-        go.onClick.AddListener(overlay.Close);
+        overlay.closed = closed;
+        close.onClick.AddListener(overlay.Close);
         return overlay;
     }
 
@@ -119,9 +120,7 @@ internal static class HouseAdScreens
             Color strip = look.PanelColor;
             strip.a = 0.88f;
             Flat(panel, strip).raycastTarget = false;
-            RectTransform tag = Child(panel, "Ad Tag", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(30f, 16f));
-            Flat(tag, look.Accent).raycastTarget = false;
-            Label(tag, "Label", "AD", 11, look.ButtonText, Middle, Vector2.Zero, new Vector2(30f, 16f), bold: true).raycastTarget = false;
+            AdTag(panel, look, new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(30f, 16f), 11).raycastTarget = false;
             Label(panel, "Line", copy.Title + "   " + copy.Line, 13, look.Body, Middle, Vector2.Zero,
                 new Vector2(1000f, StripHeight)).raycastTarget = false;
         }
@@ -190,11 +189,14 @@ internal static class HouseAdScreens
         return img;
     }
 
-    private static Image AdTag(RectTransform panel, HouseAdLook look)
+    private static Image AdTag(RectTransform panel, HouseAdLook look) =>
+        AdTag(panel, look, TopLeft, new Vector2(12f, -12f), new Vector2(44f, 24f), 16);
+
+    private static Image AdTag(RectTransform panel, HouseAdLook look, Vector2 anchor, Vector2 position, Vector2 size, int fontSize)
     {
-        RectTransform tag = Child(panel, "Ad Tag", TopLeft, new Vector2(12f, -12f), new Vector2(44f, 24f));
+        RectTransform tag = Child(panel, "Ad Tag", anchor, position, size);
         Image img = Flat(tag, look.Accent);
-        Text t = Label(tag, "Label", "AD", 16, look.ButtonText, Middle, Vector2.Zero, new Vector2(44f, 24f), bold: true);
+        Text t = Label(tag, "Label", "AD", fontSize, look.ButtonText, Middle, Vector2.Zero, size, bold: true);
         t.raycastTarget = false;
         return img;
     }
