@@ -67,8 +67,7 @@ public sealed partial class EnemyDamage : Behaviour
     private Rigidbody? _body;
     // Bodies lightened by a knock still running and when each gets its mass back, oldest first; timers in
     // Update rather than coroutines, so a busy pile-up allocates nothing.
-    private readonly List<Rigidbody> _knocked = new(8);
-    private readonly List<float> _knockEnds = new(8);
+    private readonly List<(Rigidbody body, float ends)> _knocked = new(8);
 
     protected override void Awake() => _body = GetComponent<Rigidbody>();
 
@@ -92,15 +91,13 @@ public sealed partial class EnemyDamage : Behaviour
     private void EndKnocks(float now)
     {
         int done = 0;
-        while (done < _knockEnds.Count && _knockEnds[done] <= now)
+        while (done < _knocked.Count && _knocked[done].ends <= now)
         {
-            Rigidbody body = _knocked[done];
+            Rigidbody body = _knocked[done].body;
             if (body.Alive()) body.mass = NormalMass;
             done++;
         }
-        if (done == 0) return;
-        _knocked.RemoveRange(0, done);
-        _knockEnds.RemoveRange(0, done);
+        if (done > 0) _knocked.RemoveRange(0, done);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -172,8 +169,7 @@ public sealed partial class EnemyDamage : Behaviour
     {
         if (!gameObject.activeInHierarchy || !enabled) return;
         body.mass = mass;
-        _knocked.Add(body);
-        _knockEnds.Add(Time.time + KnockSeconds);
+        _knocked.Add((body, Time.time + KnockSeconds));
     }
 
     private static Rigidbody? BodyOf(GameObject? obj)
