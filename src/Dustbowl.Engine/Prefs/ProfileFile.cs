@@ -117,9 +117,24 @@ internal static class ProfileFile
     private static void LoadCopy(string full, Dictionary<string, PrefValue> values, ProfileLog log)
     {
         if (!HasDatabaseHeader(full)) throw new ProfileUnreadableException("it is not a SQLite database");
+        try
+        {
+            LoadCopyFrom(full, values, log);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_CANTOPEN)
+        {
+            // A WAL profile in a folder we may not write: SQLite cannot make its shared-memory file to read
+            // through. Nobody can be writing it there either, so read the file as it stands.
+            values.Clear();
+            LoadCopyFrom(new Uri(full).AbsoluteUri + "?immutable=1", values, log);
+        }
+    }
+
+    private static void LoadCopyFrom(string source, Dictionary<string, PrefValue> values, ProfileLog log)
+    {
         var options = new SqliteConnectionStringBuilder
         {
-            DataSource = full,
+            DataSource = source,
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
         };
@@ -198,8 +213,10 @@ internal static class ProfileFile
         e is ProfileUnreadableException
         || e is SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT };
 
-    /// <summary>The error on one log line (SQLite's check reports span several).</summary>
-    private static string Reason(Exception e) => e.Message.ReplaceLineEndings(" ").Trim();
+    /// <summary>The error on one log line (SQLite's check reports span several), in SQLite's words for its own errors.</summary>
+    private static string Reason(Exception e) => e is SqliteException sql
+        ? raw.sqlite3_errstr(sql.SqliteErrorCode).utf8_to_string()
+        : e.Message.ReplaceLineEndings(" ").Trim();
 
     /// <summary>Renames a damaged profile (and its SQLite siblings) to path.corrupt-yyyyMMdd-HHmmss[-n].</summary>
     internal static string MoveAside(string full, DateTime now)
