@@ -2,7 +2,8 @@ namespace Dustbowl.Engine;
 
 /// <summary>
 /// Where the profile's own lines go. A profile opens before the engine that would carry its lines to
-/// the log file exists, so the host can hand its log over; without one they go through <see cref="Debug"/>.
+/// the log file exists, so the host can hand its log over for that time; once an engine runs (or
+/// without a log) they go through <see cref="Debug"/>.
 /// </summary>
 internal readonly struct ProfileLog(Log? log)
 {
@@ -12,7 +13,7 @@ internal readonly struct ProfileLog(Log? log)
 
     private void Write(LogLevel level, string message)
     {
-        if (log != null)
+        if (log != null && Runtime.Current == null)
         {
             log.Write(level, message);
             return;
