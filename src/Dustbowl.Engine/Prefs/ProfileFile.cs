@@ -78,7 +78,7 @@ internal static class ProfileFile
             // Read-only, no rights, locked by some other program: the file may be fine, so read it and leave it be.
             values.Clear();
             log.Error($"The profile {full} cannot be written ({Reason(e)}); this run works on a copy of it and saves nothing.");
-            return Copy(full, values, log, $"the profile cannot be written ({Reason(e)})");
+            return Copy(full, values, log, e is ProfileReadOnlyException ? "the profile file is read-only" : $"the profile cannot be written ({Reason(e)})");
         }
 
         try

@@ -48,7 +48,7 @@ public sealed class ReadOnlyProfileTests : IDisposable
             Assert.False(store.Status.CanSave);
             Assert.False(store.IsPersistent);
             Assert.StartsWith("the profile", store.Status.Reason, StringComparison.Ordinal);
-            Assert.Contains("cannot be written", store.Status.Reason, StringComparison.Ordinal);
+            Assert.Matches("file is read-only|cannot be written", store.Status.Reason);
             Assert.Equal(777, store.GetInt("Coins", 4500));
             Assert.Equal(0.25f, store.GetFloat("Volume", 1f));
 
