@@ -36,7 +36,8 @@ internal static class ProfileFile
                 return Copy(full, values, log, "the profile is open in another copy of the game");
             case ProfileLock.Outcome.Unavailable:
                 log.Error($"The profile {full} cannot be locked ({lockProblem}); this run works on a copy of it and saves nothing.");
-                return Copy(full, values, log, $"the profile folder cannot be written ({lockProblem})");
+                // The log has the system's words and the path; the player gets the short reason.
+                return Copy(full, values, log, "the profile folder cannot be written");
         }
 
         ProfileOpening opened = OpenHeld(full, busyTimeoutMs, values, now, log);
@@ -78,7 +79,7 @@ internal static class ProfileFile
             // Read-only, no rights, locked by some other program: the file may be fine, so read it and leave it be.
             values.Clear();
             log.Error($"The profile {full} cannot be written ({Reason(e)}); this run works on a copy of it and saves nothing.");
-            return Copy(full, values, log, e is ProfileReadOnlyException ? "the profile file is read-only" : $"the profile cannot be written ({Reason(e)})");
+            return Copy(full, values, log, WriteProblem(e, full));
         }
 
         try
@@ -92,6 +93,15 @@ internal static class ProfileFile
             return Memory($"a fresh profile cannot be created ({Reason(e)})");
         }
     }
+
+    /// <summary>Why the file cannot be written, in the player's terms where the cause is plain.</summary>
+    private static string WriteProblem(Exception e, string full) => e switch
+    {
+        ProfileReadOnlyException => "the profile file is read-only",
+        // The file is there and SQLite still cannot open: it could not make its journal beside it.
+        SqliteException { SqliteErrorCode: raw.SQLITE_CANTOPEN } when File.Exists(full) => "the profile folder cannot be written",
+        _ => $"the profile cannot be written ({Reason(e)})",
+    };
 
     private static ProfileOpening Writable(SqliteConnection db) => new(db, null, ProfileStatus.Writable);
 

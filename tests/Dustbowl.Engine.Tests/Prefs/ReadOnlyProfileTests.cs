@@ -47,8 +47,7 @@ public sealed class ReadOnlyProfileTests : IDisposable
                 Assert.Equal(ProfileAccess.ReadOnlyCopy, store.Status.Access);
             Assert.False(store.Status.CanSave);
             Assert.False(store.IsPersistent);
-            Assert.StartsWith("the profile", store.Status.Reason, StringComparison.Ordinal);
-            Assert.Matches("file is read-only|cannot be written", store.Status.Reason);
+            Assert.Equal(protectFile ? "the profile file is read-only" : "the profile folder cannot be written", store.Status.Reason);
             Assert.Equal(777, store.GetInt("Coins", 4500));
             Assert.Equal(0.25f, store.GetFloat("Volume", 1f));
 
@@ -77,7 +76,7 @@ public sealed class ReadOnlyProfileTests : IDisposable
         _protection.Protect(_profile.Dir);
         using var store = _profile.Open();
         Assert.False(store.Status.CanSave);
-        Assert.NotEqual("", store.Status.Reason);
+        Assert.Equal("the profile folder cannot be written", store.Status.Reason);
         Assert.Equal(4500, store.GetInt("Coins", 4500));
         Assert.Empty(FolderListing());
     }
