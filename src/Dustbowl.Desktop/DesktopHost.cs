@@ -83,7 +83,7 @@ public sealed class DesktopHost
     {
         var shake = new CameraShake();
         using var renderer = new RaylibRenderer(shake);
-        using IPreferenceStore prefs = ProfileStore.Open(_options.ProfilePath);
+        using IPreferenceStore prefs = ProfileStore.Open(_options.ProfilePath, _sinks);
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = _scenes,

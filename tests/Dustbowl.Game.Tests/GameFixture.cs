@@ -8,10 +8,10 @@ namespace Dustbowl.Game.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    public GameFixture(SceneRegistry? scenes = null)
+    public GameFixture(SceneRegistry? scenes = null, IPreferenceStore? prefs = null)
     {
         Constant.ResetRuntime();
-        Host = new HeadlessHost(scenes);
+        Host = new HeadlessHost(scenes, prefs);
     }
 
     public HeadlessHost Host { get; }

@@ -20,4 +20,6 @@ public interface IPreferenceStore : IDisposable
     void Save();
     /// <summary>End-of-frame hand-off: writes what this frame changed, in one transaction.</summary>
     void Flush();
+    /// <summary>Whether this run's changes are kept, and why not when they are not.</summary>
+    ProfileStatus Status { get; }
 }

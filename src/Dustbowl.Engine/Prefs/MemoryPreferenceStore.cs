@@ -5,6 +5,15 @@ public class MemoryPreferenceStore : IPreferenceStore
 {
     protected readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
 
+    public MemoryPreferenceStore()
+    {
+    }
+
+    /// <summary>A memory store standing in for a profile that could not be used, saying why.</summary>
+    public MemoryPreferenceStore(ProfileStatus status) => Status = status;
+
+    public ProfileStatus Status { get; protected set; } = ProfileStatus.Writable;
+
     public int GetInt(string key, int defaultValue = 0) =>
         key != null && Values.TryGetValue(key, out var v) && v.Type == PrefType.Int ? (int)v.Int : defaultValue;
 

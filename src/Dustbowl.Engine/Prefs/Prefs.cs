@@ -15,4 +15,6 @@ public static class Prefs
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
     public static void Save() => S.Save();
+    /// <summary>Whether progress is being kept; a game shows <see cref="ProfileStatus.Reason"/> when it is not.</summary>
+    public static ProfileStatus Status => S.Status;
 }

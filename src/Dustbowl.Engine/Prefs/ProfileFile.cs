@@ -5,15 +5,16 @@ using SQLitePCL;
 namespace Dustbowl.Engine;
 
 /// <summary>
-/// Opens the profile file: creates its folder, checks it, sets a damaged one aside and starts a
-/// fresh one. Answers null when no file can be used, and the run keeps the profile in memory.
+/// Opens the profile file: creates its folder, takes the one-game lock, checks the file, sets a damaged
+/// one aside and starts a fresh one. A profile that another game holds, or that cannot be written, is
+/// read into memory and left as it is; one that cannot even be read leaves the run on the defaults.
 /// </summary>
 internal static class ProfileFile
 {
     /// <summary>The files SQLite keeps next to a database; they travel with it when it is set aside.</summary>
     private static readonly string[] Siblings = { "-wal", "-shm", "-journal" };
 
-    public static SqliteConnection? Open(string path, int busyTimeoutMs, Dictionary<string, PrefValue> values, Func<DateTime> now)
+    public static ProfileOpening Open(string path, int busyTimeoutMs, Dictionary<string, PrefValue> values, Func<DateTime> now, ProfileLog log)
     {
         string full;
         try
@@ -24,13 +25,32 @@ internal static class ProfileFile
         }
         catch (Exception e)
         {
-            Debug.LogError($"The profile folder for {path} cannot be created ({e.Message}); this run keeps the profile in memory only.");
-            return null;
+            log.Error($"The profile folder for {path} cannot be created ({e.Message}); this run keeps the profile in memory only.");
+            return Memory($"the profile folder cannot be created ({e.Message})");
         }
 
+        switch (ProfileLock.TryTake(full, out ProfileLock? held, out string lockProblem))
+        {
+            case ProfileLock.Outcome.InUse:
+                log.Warning($"The profile {full} is in use by another copy of the game; this run works on a copy of it and saves nothing.");
+                return Copy(full, values, log, "the profile is open in another copy of the game");
+            case ProfileLock.Outcome.Unavailable:
+                log.Error($"The profile {full} cannot be locked ({lockProblem}); this run works on a copy of it and saves nothing.");
+                // The log has the system's words and the path; the player gets the short reason.
+                return Copy(full, values, log, "the profile folder cannot be written");
+        }
+
+        ProfileOpening opened = OpenHeld(full, busyTimeoutMs, values, now, log);
+        if (opened.Db == null) held!.Dispose();
+        return opened with { Lock = opened.Db != null ? held : null };
+    }
+
+    /// <summary>The open itself, with the lock held: this run may change the file.</summary>
+    private static ProfileOpening OpenHeld(string full, int busyTimeoutMs, Dictionary<string, PrefValue> values, Func<DateTime> now, ProfileLog log)
+    {
         try
         {
-            return OpenAndLoad(full, busyTimeoutMs, values);
+            return Writable(OpenAndLoad(full, busyTimeoutMs, values, log));
         }
         catch (Exception e) when (IsUnreadable(e))
         {
@@ -42,32 +62,102 @@ internal static class ProfileFile
             }
             catch (Exception moveError)
             {
-                Debug.LogError($"The profile {full} cannot be read ({Reason(e)}) nor moved aside ({moveError.Message}); this run keeps the profile in memory only.");
-                return null;
+                log.Error($"The profile {full} cannot be read ({Reason(e)}) nor moved aside ({moveError.Message}); this run keeps the profile in memory only.");
+                return Memory($"the profile cannot be read ({Reason(e)}) nor moved aside ({moveError.Message})");
             }
-            Debug.LogWarning($"The profile {full} cannot be read ({Reason(e)}); it was moved to {aside} and a fresh profile starts at {full}.");
+            log.Warning($"The profile {full} cannot be read ({Reason(e)}); it was moved to {aside} and a fresh profile starts at {full}.");
+        }
+        catch (ProfileTooNewException e)
+        {
+            // Its values may mean something else to the newer game: neither read nor touched.
+            values.Clear();
+            log.Error($"The profile {full} cannot be opened ({Reason(e)}); this run keeps the profile in memory only.");
+            return Memory($"the profile {e.Message}");
         }
         catch (Exception e)
         {
-            // Locked, unreadable for want of rights, or newer than us: the file may be fine, so leave it be.
+            // Read-only, no rights, locked by some other program: the file may be fine, so read it and leave it be.
             values.Clear();
-            Debug.LogError($"The profile {full} cannot be opened ({Reason(e)}); this run keeps the profile in memory only.");
-            return null;
+            log.Error($"The profile {full} cannot be written ({Reason(e)}); this run works on a copy of it and saves nothing.");
+            return Copy(full, values, log, WriteProblem(e, full));
         }
 
         try
         {
-            return OpenAndLoad(full, busyTimeoutMs, values);
+            return Writable(OpenAndLoad(full, busyTimeoutMs, values, log));
         }
         catch (Exception e)
         {
             values.Clear();
-            Debug.LogError($"A fresh profile cannot be created at {full} ({Reason(e)}); this run keeps the profile in memory only.");
-            return null;
+            log.Error($"A fresh profile cannot be created at {full} ({Reason(e)}); this run keeps the profile in memory only.");
+            return Memory($"a fresh profile cannot be created ({Reason(e)})");
         }
     }
 
-    private static SqliteConnection OpenAndLoad(string full, int busyTimeoutMs, Dictionary<string, PrefValue> values)
+    /// <summary>Why the file cannot be written, in the player's terms where the cause is plain.</summary>
+    private static string WriteProblem(Exception e, string full) => e switch
+    {
+        ProfileReadOnlyException => "the profile file is read-only",
+        // The file is there and SQLite still cannot open: it could not make its journal beside it.
+        SqliteException { SqliteErrorCode: raw.SQLITE_CANTOPEN } when File.Exists(full) => "the profile folder cannot be written",
+        _ => $"the profile cannot be written ({Reason(e)})",
+    };
+
+    private static ProfileOpening Writable(SqliteConnection db) => new(db, null, ProfileStatus.Writable);
+
+    private static ProfileOpening Memory(string reason) => new(null, null, ProfileStatus.MemoryOnly(reason));
+
+    /// <summary>Reads the file without changing a byte of it; the run keeps its changes in memory.</summary>
+    private static ProfileOpening Copy(string full, Dictionary<string, PrefValue> values, ProfileLog log, string reason)
+    {
+        values.Clear();
+        try
+        {
+            if (File.Exists(full)) LoadCopy(full, values, log);
+            return new ProfileOpening(null, null, ProfileStatus.ReadOnlyCopy(reason));
+        }
+        catch (Exception e)
+        {
+            values.Clear();
+            log.Error($"The profile {full} cannot be read either ({Reason(e)}); this run starts from the defaults.");
+            return Memory(reason);
+        }
+    }
+
+    private static void LoadCopy(string full, Dictionary<string, PrefValue> values, ProfileLog log)
+    {
+        if (!HasDatabaseHeader(full)) throw new ProfileUnreadableException("it is not a SQLite database");
+        try
+        {
+            LoadCopyFrom(full, values, log);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == raw.SQLITE_CANTOPEN)
+        {
+            // A WAL profile in a folder we may not write: SQLite cannot make its shared-memory file to read
+            // through. Nobody can be writing it there either, so read the file as it stands.
+            values.Clear();
+            LoadCopyFrom(new Uri(full).AbsoluteUri + "?immutable=1", values, log);
+        }
+    }
+
+    private static void LoadCopyFrom(string source, Dictionary<string, PrefValue> values, ProfileLog log)
+    {
+        var options = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var db = new SqliteConnection(options.ToString());
+        db.Open();
+        string check = ProfileSql.Text(db, "PRAGMA quick_check");
+        if (!string.Equals(check, "ok", StringComparison.Ordinal))
+            throw new ProfileUnreadableException($"its check failed: {check}");
+        ProfileSchema.Check(db);
+        ProfileSchema.Load(db, values, log);
+    }
+
+    private static SqliteConnection OpenAndLoad(string full, int busyTimeoutMs, Dictionary<string, PrefValue> values, ProfileLog log)
     {
         // Decided before SQLite opens it: SQLite would delete the -journal and -wal files of a file that
         // is no database at all, and those belong with it when it is set aside.
@@ -85,7 +175,9 @@ internal static class ProfileFile
         try
         {
             db.Open();
-            // A second instance writing the same profile makes us wait for it rather than fail.
+            // SQLite quietly opens a file it may not write read-only; every save would then fail.
+            if (raw.sqlite3_db_readonly(db.Handle, "main") == 1) throw new ProfileReadOnlyException("the file is read-only");
+            // Another program holding the file makes us wait for it rather than fail.
             ProfileSql.Exec(db, $"PRAGMA busy_timeout = {Math.Max(0, busyTimeoutMs)}");
             // Look before changing anything: a file we end up setting aside or leaving alone keeps its bytes.
             string check = ProfileSql.Text(db, "PRAGMA quick_check");
@@ -103,7 +195,9 @@ internal static class ProfileFile
             // macOS: plain fsync does not reach the platter; elsewhere this is a no-op.
             ProfileSql.Exec(db, "PRAGMA fullfsync = ON");
             ProfileSchema.CreateIfEmpty(db);
-            ProfileSchema.Load(db, values);
+            ProfileSchema.Load(db, values, log);
+            // One real write now: a folder that refuses the journal would otherwise fail every save later.
+            ProfileSchema.TouchVersion(db);
             return db;
         }
         catch
@@ -129,8 +223,10 @@ internal static class ProfileFile
         e is ProfileUnreadableException
         || e is SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT };
 
-    /// <summary>The error on one log line (SQLite's check reports span several).</summary>
-    private static string Reason(Exception e) => e.Message.ReplaceLineEndings(" ").Trim();
+    /// <summary>The error on one log line (SQLite's check reports span several), in SQLite's words for its own errors.</summary>
+    private static string Reason(Exception e) => e is SqliteException sql
+        ? raw.sqlite3_errstr(sql.SqliteErrorCode).utf8_to_string()
+        : e.Message.ReplaceLineEndings(" ").Trim();
 
     /// <summary>Renames a damaged profile (and its SQLite siblings) to path.corrupt-yyyyMMdd-HHmmss[-n].</summary>
     internal static string MoveAside(string full, DateTime now)

@@ -76,37 +76,105 @@ internal static class ProfileSchema
             throw new ProfileUnreadableException("its profile table has the wrong shape");
     }
 
-    public static void Load(SqliteConnection db, Dictionary<string, PrefValue> values)
+    /// <summary>
+    /// Rewrites the schema number in its own transaction: the cheapest write that goes through the
+    /// journal, so a profile that cannot be saved is found at open, not at the first reward.
+    /// </summary>
+    public static void TouchVersion(SqliteConnection db)
+    {
+        ProfileSql.Exec(db, "BEGIN IMMEDIATE");
+        try
+        {
+            ProfileSql.Exec(db, $"PRAGMA user_version = {Version}");
+            ProfileSql.Exec(db, "COMMIT");
+        }
+        catch
+        {
+            ProfileSql.RollBackQuietly(db);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Reads every row into <paramref name="values"/>. A row whose value does not fit its type (a text or
+    /// an empty string where a whole number belongs, an unknown type) is left out, so its key reads the
+    /// game's default; each such key is named once in the log. The row stays in the file untouched.
+    /// </summary>
+    public static void Load(SqliteConnection db, Dictionary<string, PrefValue> values, ProfileLog log)
     {
         using var cmd = db.CreateCommand();
         cmd.CommandText = "SELECT key, type, ival, rval, tval FROM prefs";
         using var reader = cmd.ExecuteReader();
-        int odd = 0;
+        int nameless = 0;
         while (reader.Read())
         {
-            if (reader.IsDBNull(0) || reader.IsDBNull(1))
+            if (reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string))
             {
-                odd++;
+                nameless++;
                 continue;
             }
             string key = reader.GetString(0);
-            switch ((PrefType)reader.GetInt64(1))
-            {
-                case PrefType.Int when !reader.IsDBNull(2) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue:
-                    values[key] = PrefValue.OfInt((int)reader.GetInt64(2));
-                    break;
-                case PrefType.Float:
-                    // SQLite keeps no NaN: a NaN is written as NULL and comes back as NaN.
-                    values[key] = PrefValue.OfFloat(reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3));
-                    break;
-                case PrefType.String:
-                    values[key] = PrefValue.OfString(reader.IsDBNull(4) ? "" : reader.GetString(4));
-                    break;
-                default:
-                    odd++;
-                    break;
-            }
+            if (TryRead(reader, out PrefValue value, out string form)) values[key] = value;
+            else log.Warning($"The profile entry '{key}' has an unknown form ({form}); it reads as the game's default.");
         }
-        if (odd > 0) Debug.LogWarning($"{odd} profile entries have an unknown form and were ignored.");
+        if (nameless > 0) log.Warning($"{nameless} profile entries have an unknown form (no key) and were ignored.");
+    }
+
+    /// <summary>One row as a value; false, with what was found, when it is not a value of its type.</summary>
+    private static bool TryRead(SqliteDataReader row, out PrefValue value, out string form)
+    {
+        value = default;
+        form = "";
+        // The storage class of each cell, not the column's: SQLite converts on read, and "" or "abc" would read as 0.
+        Type? tag = row.IsDBNull(1) ? null : row.GetFieldType(1);
+        if (tag != typeof(long))
+        {
+            form = "type " + Describe(row, 1);
+            return false;
+        }
+        long type = row.GetInt64(1);
+        switch ((PrefType)type)
+        {
+            case PrefType.Int when !row.IsDBNull(2) && row.GetFieldType(2) == typeof(long)
+                                   && row.GetInt64(2) is >= int.MinValue and <= int.MaxValue:
+                value = PrefValue.OfInt((int)row.GetInt64(2));
+                return true;
+            case PrefType.Int:
+                form = "a whole number stored as " + Describe(row, 2);
+                return false;
+            case PrefType.Float when row.IsDBNull(3):
+                // SQLite keeps no NaN: a NaN is written as NULL and comes back as NaN.
+                value = PrefValue.OfFloat(float.NaN);
+                return true;
+            case PrefType.Float when row.GetFieldType(3) == typeof(double) || row.GetFieldType(3) == typeof(long):
+                value = PrefValue.OfFloat((float)row.GetDouble(3));
+                return true;
+            case PrefType.Float:
+                form = "a number stored as " + Describe(row, 3);
+                return false;
+            case PrefType.String when row.IsDBNull(4):
+                value = PrefValue.OfString("");
+                return true;
+            case PrefType.String when row.GetFieldType(4) == typeof(string):
+                value = PrefValue.OfString(row.GetString(4));
+                return true;
+            case PrefType.String:
+                form = "a text stored as " + Describe(row, 4);
+                return false;
+            default:
+                form = "type " + type.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                return false;
+        }
+    }
+
+    /// <summary>A cell's kind for the log, never its content (it may be anything).</summary>
+    private static string Describe(SqliteDataReader row, int column)
+    {
+        if (row.IsDBNull(column)) return "nothing";
+        Type t = row.GetFieldType(column);
+        if (t == typeof(long)) return "a whole number";
+        if (t == typeof(double)) return "a real number";
+        if (t == typeof(string)) return row.GetString(column).Length == 0 ? "an empty text" : "a text";
+        return "a blob";
     }
 }

@@ -6,7 +6,9 @@ namespace Dustbowl.Engine;
 /// The player's profile in one SQLite file. The whole profile is read into memory at open, so reads
 /// never touch the disk and a write is visible at once; the runtime's end-of-frame <see cref="Flush"/>
 /// writes what changed in one transaction. A failed write is logged and kept for a later flush,
-/// never thrown at the game. Use from the game thread only.
+/// never thrown at the game. One store at a time holds a profile (across processes too): another one
+/// opened on it reads a copy and never writes, and says so in <see cref="MemoryPreferenceStore.Status"/>.
+/// Use from the game thread only.
 /// </summary>
 public sealed class SqlitePreferenceStore : MemoryPreferenceStore
 {
@@ -19,29 +21,37 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore
 
     private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
     private bool _wipe;
+    private readonly ProfileLog _log;
     private SqliteConnection? _db;
     private ProfileWriter? _writer;
+    private ProfileLock? _lock;
     private int _retryGap;
     private int _flushesToSkip;
     private int _failures;
 
     /// <summary>Opens (or creates) the profile at <paramref name="path"/>; see <see cref="ProfileLocation"/>.</summary>
-    public SqlitePreferenceStore(string path, int busyTimeoutMs = DefaultBusyTimeoutMs)
-        : this(path, busyTimeoutMs, static () => DateTime.Now)
+    /// <param name="log">Where the store's lines go; a host that opens the profile before its engine
+    /// exists passes its log here so they reach the log file. Null: through <see cref="Debug"/>.</param>
+    public SqlitePreferenceStore(string path, int busyTimeoutMs = DefaultBusyTimeoutMs, Log? log = null)
+        : this(path, busyTimeoutMs, static () => DateTime.Now, log)
     {
     }
 
-    internal SqlitePreferenceStore(string path, int busyTimeoutMs, Func<DateTime> now)
+    internal SqlitePreferenceStore(string path, int busyTimeoutMs, Func<DateTime> now, Log? log = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         Path = path;
-        _db = ProfileFile.Open(path, busyTimeoutMs, Values, now);
+        _log = new ProfileLog(log);
+        ProfileOpening opened = ProfileFile.Open(path, busyTimeoutMs, Values, now, _log);
+        _db = opened.Db;
+        _lock = opened.Lock;
+        Status = opened.Status;
         if (_db != null) _writer = new ProfileWriter(_db);
     }
 
     public string Path { get; }
 
-    /// <summary>False when no file could be used and this run keeps the profile in memory only.</summary>
+    /// <summary>False when this run cannot write the file (see <see cref="MemoryPreferenceStore.Status"/>) and keeps its changes in memory only.</summary>
     public bool IsPersistent => _db != null;
 
     /// <summary>Changes made since the last successful write.</summary>
@@ -79,13 +89,18 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore
 
     public override void Dispose()
     {
-        if (_db == null) return;
-        if (HasPendingChanges && !WriteChanges(null))
-            Debug.LogError($"The profile {Path} closed with unsaved changes; they are lost.");
-        _writer?.Dispose();
-        _db.Dispose();
-        _writer = null;
-        _db = null;
+        if (_db != null)
+        {
+            if (HasPendingChanges && !WriteChanges(null))
+                _log.Error($"The profile {Path} closed with unsaved changes; they are lost.");
+            _writer?.Dispose();
+            _db.Dispose();
+            _writer = null;
+            _db = null;
+        }
+        // Only once the file is closed may the next game take it.
+        _lock?.Dispose();
+        _lock = null;
     }
 
     protected override void Put(string key, PrefValue value)
@@ -122,14 +137,14 @@ public sealed class SqlitePreferenceStore : MemoryPreferenceStore
             _retryGap = _retryGap == 0 ? 1 : Math.Min(_retryGap * 2, MaxRetryGap);
             _flushesToSkip = _retryGap - 1;
             int count = _changed.Count + (_wipe ? 1 : 0);
-            Debug.LogError($"Saving the profile {Path} failed ({e.Message}); {count} change(s) kept for the next try.");
+            _log.Error($"Saving the profile {Path} failed ({e.Message}); {count} change(s) kept for the next try.");
             return false;
         }
         _changed.Clear();
         _wipe = false;
         if (_failures > 0)
         {
-            Debug.Log($"The profile {Path} saved again after {_failures} failed attempt(s).");
+            _log.Info($"The profile {Path} saved again after {_failures} failed attempt(s).");
             _failures = 0;
             _retryGap = 0;
             _flushesToSkip = 0;

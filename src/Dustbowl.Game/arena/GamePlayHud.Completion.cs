@@ -66,7 +66,7 @@ public sealed partial class GamePlayHud
         int mode = Constant.modeID;
         string level = LevelText;
         Prefs.SetFloat(Constant.bestTimeOfLevel + mode + level, timeDuration);
-        Prefs.SetInt(Constant.totalStarsCollected, Prefs.GetInt(Constant.totalStarsCollected, 0) + stars);
+        Amount.AddStored(Constant.totalStarsCollected, stars, 0);
         ShowRadar(false);
         if (mode is >= 0 and <= 4)
         {
@@ -87,8 +87,7 @@ public sealed partial class GamePlayHud
             sm.gp_Sound_Stop();
             sm.levelFail_Or_CompleteSound(sm.levelComplete);
         }
-        int balance = Prefs.GetInt(Constant.Coins, Constant.defaultPlayerCoins) + CompletionCoins;
-        Prefs.SetInt(Constant.Coins, balance);
+        int balance = Constant.AddCoins(CompletionCoins);
         if (SceneMode == 2)
         {
             if (totalCash != null) totalCash.text = balance.ToString();
@@ -168,7 +167,7 @@ public sealed partial class GamePlayHud
             Show(extraPoints, false);
         }
         yield return new WaitForSeconds(0.2f);
-        Prefs.SetInt(Constant.Coins, Prefs.GetInt(Constant.Coins, Constant.defaultPlayerCoins) + HitCoins);
+        Constant.AddCoins(HitCoins);
         hits_Nmbr++;
     }
 }

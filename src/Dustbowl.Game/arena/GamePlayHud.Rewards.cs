@@ -28,8 +28,7 @@ public sealed partial class GamePlayHud
             SkipToNextLevel();
             return;
         }
-        int balance = Prefs.GetInt(Constant.Coins, Constant.defaultPlayerCoins) + CompletionCoins;
-        Prefs.SetInt(Constant.Coins, balance);
+        int balance = Constant.AddCoins(CompletionCoins);
         StartPrinting(balance.ToString());
     }
 

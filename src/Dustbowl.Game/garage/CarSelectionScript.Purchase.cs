@@ -31,7 +31,7 @@ public sealed partial class CarSelectionScript
         }
 
         CarLock.Unlock(currentCar);
-        Prefs.SetInt(Constant.Coins, balance - price);
+        Prefs.SetInt(Constant.Coins, Amount.Subtract(balance, price));
         ShowPartyPoppers();
         UpdateCoins();
         UpdateSelection();

@@ -136,7 +136,7 @@ public sealed class Vehicle : Behaviour
         int balance = Constant.GetCoins();
         if (balance < cost) return false;
 
-        Prefs.SetInt(Constant.Coins, balance - cost);
+        Prefs.SetInt(Constant.Coins, Amount.Subtract(balance, cost));
         Prefs.SetInt(UpgradeKeys.Fitted(vehicleID, upgrade), next);
         UnlockUpgrade(upgrade, next);
         ShowUpgrade(upgrade, next);

@@ -71,7 +71,7 @@ public sealed partial class MainMenuScript
     private static void BumpCurrentLevel()
     {
         int mode = Constant.modeID;
-        if ((uint)mode < (uint)Constant.currentLevel.Length) Constant.currentLevel[mode]++;
+        if ((uint)mode < (uint)Constant.currentLevel.Length) Constant.currentLevel[mode] = Amount.Add(Constant.currentLevel[mode], 1);
         else Debug.LogWarning("No mode " + mode + "; no in-memory level count was raised.");
     }
 

@@ -27,10 +27,14 @@ public sealed partial class MainMenuScript
 
     private static int U(int mode) => Constant.GetUnlockedLevels(mode);
 
+    /// <summary>Levels completed beyond the first across three modes; a damaged count cannot wrap round into a large one.</summary>
+    private static int Done(int a, int b, int c) =>
+        Amount.Add(Amount.Subtract(U(a), 1), Amount.Subtract(U(b), 1), Amount.Subtract(U(c), 1));
+
     /// <summary>Off-road racing: once enough levels are done it stays open; each visit animates its overlay again.</summary>
     private void OffRoadRule()
     {
-        if ((U(0) - 1) + (U(1) - 1) + (U(2) - 1) >= OffRoadNeeds) Prefs.SetInt(OffRoadUnlockedKey, 1);
+        if (Done(0, 1, 2) >= OffRoadNeeds) Prefs.SetInt(OffRoadUnlockedKey, 1);
         if (Prefs.GetInt(OffRoadUnlockedKey, 0) == 1) StartSequence(OffRoadUnlock());
     }
 
@@ -42,7 +46,7 @@ public sealed partial class MainMenuScript
             Show(deadlyLocked, false);
             return;
         }
-        if ((U(0) - 1) + (U(2) - 1) + (U(5) - 1) < WhirlpoolNeeds) return;
+        if (Done(0, 2, 5) < WhirlpoolNeeds) return;
         StartSequence(DeadlyModeUnlocked());
         if (Prefs.GetInt(DeadlyUnlockedKey, 0) == 1) Show(deadlyLocked, false);
     }
@@ -56,7 +60,7 @@ public sealed partial class MainMenuScript
             return;
         }
         // The stored counts themselves, one each more than the levels done: five completed levels in all.
-        if (U(0) + U(1) + U(2) < StuntRaceNeeds) return;
+        if (Amount.Add(U(0), U(1), U(2)) < StuntRaceNeeds) return;
         StartSequence(StuntRaceModeUnlocked());
         if (Prefs.GetInt(StuntRaceUnlockedKey, 0) == 1) Show(stuntraceLocked, false);
     }

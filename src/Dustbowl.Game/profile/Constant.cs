@@ -99,7 +99,7 @@ public static partial class Constant
         var key = UnlockKey(mode);
         if (key == null)
             return;
-        Prefs.SetInt(key, adder + Prefs.GetInt(key, 1));
+        Amount.AddStored(key, adder, 1);
     }
 
     public static int getDemolitionUnlockedLevels() => Prefs.GetInt(level, 1);
@@ -116,7 +116,7 @@ public static partial class Constant
     public static void setMudRaceUnlockedLevels(int adder) => Add(mudraceUnlockedLevels, adder);
     public static void setOffRoadRacingUnlockedLevels(int adder) => Add(OffRoadRacingUnlockedLevels, adder);
 
-    static void Add(string key, int adder) => Prefs.SetInt(key, adder + Prefs.GetInt(key, 1));
+    static void Add(string key, int adder) => Amount.AddStored(key, adder, 1);
 
     /// <summary>Only a stored 1 means "switched off" (or "answered" for rate-us).</summary>
     public static void SetMusicStatus(int state) => Prefs.SetInt(MenuMusic, state);
@@ -129,8 +129,8 @@ public static partial class Constant
     /// <summary>The coin balance; a new profile reads <see cref="defaultPlayerCoins"/>.</summary>
     public static int GetCoins() => Prefs.GetInt(Coins, defaultPlayerCoins);
 
-    /// <summary>Adds (or with a negative amount, takes) coins: read, add, write back.</summary>
-    public static void AddCoins(int amount) => Prefs.SetInt(Coins, GetCoins() + amount);
+    /// <summary>Adds (or with a negative amount, takes) coins, stopping at the ends of the int range; returns the new balance.</summary>
+    public static int AddCoins(int amount) => Amount.AddStored(Coins, amount, defaultPlayerCoins);
 
     /// <summary>"STARS_" + (mode + 1) + "_" + level: the stars of a level's latest completion.</summary>
     public static string StarsKey(int mode, int levelNumber) => "STARS_" + (mode + 1) + "_" + levelNumber;

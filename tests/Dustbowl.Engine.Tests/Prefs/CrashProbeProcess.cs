@@ -39,21 +39,27 @@ internal static class CrashProbeProcess
     }
 
     /// <summary>Reads the probe's output until it says <paramref name="word"/>; false if it ends or the time runs out first.</summary>
-    public static async Task<bool> WaitForLine(Process probe, string word, TimeSpan limit)
+    public static async Task<bool> WaitForLine(Process probe, string word, TimeSpan limit) =>
+        await ReadUntil(probe, word, limit) != null;
+
+    /// <summary>The lines the probe printed before <paramref name="word"/>; null if it ends or the time runs out first.</summary>
+    public static async Task<List<string>?> ReadUntil(Process probe, string word, TimeSpan limit)
     {
+        var before = new List<string>();
         using var cts = new CancellationTokenSource(limit);
         try
         {
             while (true)
             {
                 string? line = await probe.StandardOutput.ReadLineAsync(cts.Token);
-                if (line == null) return false;
-                if (line.Trim() == word) return true;
+                if (line == null) return null;
+                if (line.Trim() == word) return before;
+                before.Add(line.Trim());
             }
         }
         catch (OperationCanceledException)
         {
-            return false;
+            return null;
         }
     }
 }

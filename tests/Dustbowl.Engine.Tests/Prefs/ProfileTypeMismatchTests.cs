@@ -52,4 +52,57 @@ public sealed class ProfileTypeMismatchTests : IDisposable
         using var reopened = _profile.Open();
         AssertReadsDefault(reopened, read);
     }
+
+    /// <summary>Rows as another program (or a damaged write) might leave them: the values clause after the key.</summary>
+    [Theory]
+    [InlineData("1, 'abc', NULL, NULL", "a whole number stored as a text")]
+    [InlineData("1, '', NULL, NULL", "a whole number stored as an empty text")]
+    [InlineData("1, X'0102', NULL, NULL", "a whole number stored as a blob")]
+    [InlineData("1, NULL, NULL, NULL", "a whole number stored as nothing")]
+    [InlineData("1, 12.5, NULL, NULL", "a whole number stored as a real number")]
+    [InlineData("1, 3000000000, NULL, NULL", "a whole number stored as a whole number")]
+    [InlineData("9, 12, NULL, NULL", "type 9")]
+    [InlineData("'int', 12, NULL, NULL", "type a text")]
+    [InlineData("2, NULL, 'abc', NULL", "a number stored as a text")]
+    [InlineData("3, NULL, NULL, X'00'", "a text stored as a blob")]
+    public void A_value_that_does_not_fit_its_type_reads_the_default_with_one_warning(string row, string form)
+    {
+        _profile.Exec(ProfileSchema.CreateTable + "; PRAGMA user_version = 1;"
+            + "INSERT INTO prefs VALUES ('Other', 1, 777, NULL, NULL);"
+            + $"INSERT INTO prefs VALUES ('Coins', {row});");
+
+        using var host = new HeadlessHost();
+        using (var store = _profile.Open())
+        {
+            for (int read = 0; read < 3; read++)
+            {
+                Assert.Equal(4500, store.GetInt("Coins", 4500));
+                Assert.Equal(0.5f, store.GetFloat("Coins", 0.5f));
+                Assert.Equal("dflt", store.GetString("Coins", "dflt"));
+            }
+            Assert.False(store.HasKey("Coins"));
+            Assert.Equal(777, store.GetInt("Other"));
+        }
+        using (var again = _profile.Open()) Assert.Equal(4500, again.GetInt("Coins", 4500));
+
+        // Once per open of the profile, naming the key and what was found; the row itself is left alone.
+        Assert.Equal(2, host.Log.Count(LogLevel.Warning));
+        Assert.True(host.Log.Contains($"'Coins' has an unknown form ({form})", LogLevel.Warning));
+        using var db = _profile.Connect();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT count(*) FROM prefs WHERE key = 'Coins'";
+        Assert.Equal(1L, cmd.ExecuteScalar());
+    }
+
+    [Theory]
+    [InlineData("1, '12', NULL, NULL", 12)]
+    [InlineData("1, 12.0, NULL, NULL", 12)]
+    public void Whole_numbers_SQLite_converts_on_the_way_in_still_read(string row, int expected)
+    {
+        _profile.Exec(ProfileSchema.CreateTable + "; PRAGMA user_version = 1;" + $"INSERT INTO prefs VALUES ('Coins', {row});");
+        using var host = new HeadlessHost();
+        using var store = _profile.Open();
+        Assert.Equal(expected, store.GetInt("Coins", 4500));
+        Assert.Equal(0, host.Log.Count(LogLevel.Warning));
+    }
 }

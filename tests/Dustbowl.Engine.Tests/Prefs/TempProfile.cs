@@ -18,6 +18,8 @@ internal sealed class TempProfile : IDisposable
     public SqlitePreferenceStore Open(int busyTimeoutMs = SqlitePreferenceStore.DefaultBusyTimeoutMs) =>
         new(Path, busyTimeoutMs);
 
+    public SqlitePreferenceStore OpenAt(string path) => new(path);
+
     /// <summary>A plain connection to the file, for looking at it from outside the store.</summary>
     public SqliteConnection Connect()
     {

@@ -2,52 +2,100 @@ using Xunit;
 
 namespace Dustbowl.Engine.Tests.Prefs;
 
-/// <summary>Two game instances on one profile: both writes land, nothing is damaged.</summary>
+/// <summary>
+/// Two games on one profile: the first holds it and loses nothing; the second plays on a copy it never
+/// writes back, and says why. The hold dies with its process.
+/// </summary>
 public sealed class TwoInstanceTests : IDisposable
 {
     private readonly TempProfile _profile = new();
 
     public void Dispose() => _profile.Dispose();
 
-    [Fact]
-    public void Interleaved_flushes_from_two_stores_all_land_and_the_file_stays_healthy()
+    private static void Reward(IPreferenceStore s, int coins)
     {
-        using (var a = _profile.Open())
-        using (var b = _profile.Open())
+        s.SetInt("Coins", s.GetInt("Coins", 4500) + coins);
+        s.Flush();
+    }
+
+    [Fact]
+    public void A_second_store_reads_a_copy_writes_nothing_and_the_first_loses_no_coins()
+    {
+        using (var seed = _profile.Open())
         {
-            for (int round = 0; round < 20; round++)
-            {
-                a.SetInt("A." + round, round);
-                b.SetString("B." + round, "b" + round);
-                a.SetInt("Shared", round * 2);
-                b.SetInt("Shared", round * 2 + 1);
-                // Alternate who writes first, so each sees the other's commit land in between.
-                if (round % 2 == 0)
-                {
-                    a.Flush();
-                    b.Flush();
-                }
-                else
-                {
-                    b.Flush();
-                    a.Flush();
-                }
-                Assert.False(a.HasPendingChanges);
-                Assert.False(b.HasPendingChanges);
-            }
-            b.DeleteKey("B.0");
-            b.Flush();
+            seed.SetInt("Coins", 777);
+            seed.SetString("Name", "Rider");
+        }
+
+        using (var host = new HeadlessHost())
+        using (var first = _profile.Open())
+        using (var second = _profile.Open())
+        {
+            Assert.Equal(ProfileAccess.Writable, first.Status.Access);
+            Assert.True(first.IsPersistent);
+            Assert.Equal(ProfileAccess.ReadOnlyCopy, second.Status.Access);
+            Assert.False(second.IsPersistent);
+            Assert.Contains("another copy", second.Status.Reason, StringComparison.Ordinal);
+            Assert.True(host.Log.Contains("in use by another copy", LogLevel.Warning));
+            // The copy starts from what is stored, not from the defaults.
+            Assert.Equal(777, second.GetInt("Coins", 4500));
+            Assert.Equal("Rider", second.GetString("Name"));
+
+            // Three rewards across the two windows, interleaved: only the holder's reach the file.
+            Reward(first, 1000);
+            Reward(second, 1000);
+            Reward(first, 1000);
+            second.SetString("Name", "Impostor");
+            second.DeleteAll();
+            second.Save();
+            Assert.Equal(2777, first.GetInt("Coins"));
+            Assert.False(second.HasPendingChanges);
         }
 
         Assert.Equal("ok", _profile.IntegrityCheck());
-        using var c = _profile.Open();
-        for (int round = 0; round < 20; round++)
+        using var after = _profile.Open();
+        Assert.Equal(ProfileAccess.Writable, after.Status.Access);
+        Assert.Equal(2777, after.GetInt("Coins"));
+        Assert.Equal("Rider", after.GetString("Name"));
+    }
+
+    [Fact]
+    public async Task A_game_in_another_process_holds_the_profile_until_it_is_killed()
+    {
+        Assert.True(File.Exists(CrashProbeProcess.ProbeAssembly()), "crash probe not built: " + CrashProbeProcess.ProbeAssembly());
+        using (var seed = _profile.Open()) seed.SetInt("Coins", 321);
+
+        using (var probe = CrashProbeProcess.Start("hold", _profile.Path))
         {
-            Assert.Equal(round, c.GetInt("A." + round, -1));
-            if (round > 0) Assert.Equal("b" + round, c.GetString("B." + round));
+            try
+            {
+                Task<string> errors = probe.StandardError.ReadToEndAsync();
+                List<string>? said = await CrashProbeProcess.ReadUntil(probe, "ready", TimeSpan.FromSeconds(60));
+                if (said == null)
+                {
+                    probe.Kill(entireProcessTree: true);
+                    Assert.Fail("the probe never took the profile: " + await errors);
+                }
+                Assert.Equal(new[] { nameof(ProfileAccess.Writable) }, said);
+
+                using (var meanwhile = _profile.Open())
+                {
+                    Assert.Equal(ProfileAccess.ReadOnlyCopy, meanwhile.Status.Access);
+                    Assert.Equal(321, meanwhile.GetInt("Coins"));
+                    Reward(meanwhile, 1000);
+                }
+                probe.Kill(entireProcessTree: true);
+                Assert.True(probe.WaitForExit(60_000), "the probe outlived its kill");
+            }
+            finally
+            {
+                if (!probe.HasExited) probe.Kill(entireProcessTree: true);
+            }
         }
-        Assert.False(c.HasKey("B.0"));
-        // Round 19 is odd: b flushed first, so a's value was the last committed.
-        Assert.Equal(38, c.GetInt("Shared"));
+
+        // No stale hold: the next game owns the profile, and the copy's reward never landed.
+        using var next = _profile.Open();
+        Assert.Equal(ProfileAccess.Writable, next.Status.Access);
+        Assert.Equal(321, next.GetInt("Coins"));
     }
 }

@@ -210,4 +210,24 @@ public sealed class GamePlayHudCompletionTests
         arena.Seconds(3.0);
         Assert.Equal(6500, arena.Host.Prefs.GetInt(Constant.Coins, 0));
     }
+
+    [Fact]
+    public void A_full_purse_stays_full_through_the_reward_the_video_and_a_hit_bonus()
+    {
+        using var arena = ArenaLevel.Open(ads: true);
+        arena.Host.Prefs.SetInt(Constant.Coins, 2_147_483_000);
+        arena.Host.Prefs.SetInt(Constant.totalStarsCollected, int.MaxValue - 1);
+        arena.AdsReady();
+        arena.CloseObjective();
+        arena.Hud.ShowLevelCompleteDialog();
+        arena.Seconds(3.2);
+        Assert.Equal(int.MaxValue, arena.Host.Prefs.GetInt(Constant.Coins, 0));
+        Assert.Equal(int.MaxValue, arena.Host.Prefs.GetInt(Constant.totalStarsCollected, 0));
+
+        ArenaLevel.Control(arena.Hud.LevelComplete!, "WatchVideo").Click();
+        arena.Hud.Extra_Points();
+        arena.Seconds(12.0);
+        Assert.Equal(int.MaxValue, arena.Host.Prefs.GetInt(Constant.Coins, 0));
+        Assert.Equal(int.MaxValue.ToString(), arena.Hud.totalCash!.text);
+    }
 }

@@ -15,7 +15,10 @@ internal sealed class MainMenuRig : IDisposable
     /// <summary>Longer than any screen's entrance.</summary>
     public const double SettleSeconds = 0.8;
 
-    private readonly GameFixture _game = new(GameScenes.CreateRegistry());
+    private readonly GameFixture _game;
+
+    /// <param name="prefs">The profile the menu reads; a fresh one in memory by default.</param>
+    public MainMenuRig(IPreferenceStore? prefs = null) => _game = new GameFixture(GameScenes.CreateRegistry(), prefs);
 
     public HeadlessHost Host => _game.Host;
     public IPreferenceStore Prefs => Host.Prefs;

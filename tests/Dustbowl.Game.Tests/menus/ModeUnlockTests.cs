@@ -30,6 +30,10 @@ public sealed class ModeUnlockTests
     [InlineData(4, 1, 1, true)]
     [InlineData(2, 1, 2, false)]
     [InlineData(1, 1, 1, false)]
+    // Damaged counts at the ends of the range neither wrap past zero nor overflow the sum.
+    [InlineData(int.MinValue, int.MinValue, int.MinValue, false)]
+    [InlineData(int.MinValue, 4, 1, false)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, true)]
     public void Off_road_opens_on_the_next_visit_after_three_levels_and_animates_three_seconds(int arena, int whirlpool, int deathRace, bool opens)
     {
         using var rig = new MenuRig();
@@ -72,6 +76,8 @@ public sealed class ModeUnlockTests
     [InlineData(new[] { 4, 1, 4, 1, 1, 2 }, true, true)]
     [InlineData(new[] { 1, 1, 1, 1, 1, 8 }, true, false)]
     [InlineData(new[] { 1, 1, 1, 1, 1, 7 }, false, false)]
+    [InlineData(new[] { int.MinValue, int.MinValue, int.MinValue, 1, 1, int.MinValue }, false, false)]
+    [InlineData(new[] { int.MaxValue, int.MaxValue, int.MaxValue, 1, 1, int.MaxValue }, true, true)]
     public void Play_opens_the_whirlpool_and_stunt_race_by_their_own_sums(int[] counts, bool whirlpool, bool stunt)
     {
         using var rig = new MenuRig();

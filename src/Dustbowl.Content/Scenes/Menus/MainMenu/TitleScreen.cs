@@ -28,6 +28,7 @@ internal static class TitleScreen
         RectTransform logoHolder = Place(title, "Logo Holder", Top, new Vector2(0f, -14f), new Vector2(900f, 180f));
         MenuLogo.Build(logoHolder, 450f, 0f, 0.78f);
         Pop(logoHolder, 1.25f, 0.6f);
+        ProfileNotice.Build(title, art);
 
         menu.CoinsText = Purse(title, art, "Coins", TopRight, new Vector2(-24f, -24f));
         menu.CoinsText.gameObject.AddComponent<TitleCoins>().menu = menu;
