@@ -122,6 +122,7 @@ public sealed partial class GamePlayHud
         ShowRadar(true);
         Time.timeScale = 1f;
         Show(Objectivedialog, false);
+        AdsOffForPlay();
         Show(gpControls, true);
         if (Constant.modeID is 2 or 3) LevelTask()?.EnableRigidBodyEnemies();
         else LevelTask()?.EnableAllInitailEnemies();

@@ -187,6 +187,17 @@ internal sealed class ArenaLevel : IDisposable
         Assert.True(ready, "the house ads did not load");
     }
 
+    /// <summary>Closes the launch's app-open ad by its button once it may be closed, as a player would; the top banner may then show.</summary>
+    public void CloseAppOpenAd()
+    {
+        GameObject? appOpen = null;
+        Assert.True(Host.StepUntil(() => (appOpen = GameObject.Find("House Ad: App Open")) != null, 600), "no app-open ad appeared");
+        FullScreenAdOverlay overlay = appOpen!.GetComponent<FullScreenAdOverlay>()!;
+        Assert.True(Host.StepUntil(() => overlay.CanClose, 600));
+        overlay.CloseButton!.Click();
+        Host.Step();
+    }
+
     public bool InterstitialShowing() =>
         GoogleAdMobController.Instance?.interstitial is HouseInterstitialAd ad && ad.State == HouseAdState.Showing;
 
