@@ -47,7 +47,7 @@ internal static class ArenaHudControls
         IconButton(controls, "Camera", art.Camera, art.SandButton, TopRight, new Vector2(-20f, TopRowY), 72f, hud.OnBackCameraPressed);
         IconButton(controls, "Reset", art.Reset, art.SandButton, TopRight, new Vector2(-104f, TopRowY), 72f, hud.Reset);
         ArenaHudRepair.Build(controls, art);
-        IconButton(controls, "RearView", art.Camera, art.AccentButton, TopRight, new Vector2(-272f, TopRowY), 72f, ToggleRearView);
+        IconButton(controls, "RearView", art.Mirror, art.AccentButton, TopRight, new Vector2(-272f, TopRowY), 72f, ToggleRearView);
 
         Steer(controls, art, hud, buttons, DrivingControl.Left, "Left", new Vector2(112f, 251f), 180f);
         Steer(controls, art, hud, buttons, DrivingControl.Right, "Right", new Vector2(282f, 241f), 0f);
