@@ -3,8 +3,8 @@ using Dustbowl.Engine;
 namespace Dustbowl.Desktop.Rendering;
 
 /// <summary>
-/// Draws the UI over the finished 3D frame: the canvases' draw list, then the GUI pass's, each back
-/// to front, in screen pixels through raylib's 2D projection. Triangle commands sample their texture
+/// Draws the UI over the finished 3D frame, each list back to front: the canvases under the GUI
+/// layer, the GUI pass, then the overlay canvases sorted above the GUI layer, in screen pixels through raylib's 2D projection. Triangle commands sample their texture
 /// (a picture from the texture cache, a camera's render target, or white) times the vertex colour;
 /// UVs go through as they are, since both the engine and GL put texture row 0 at the bottom. Text
 /// commands draw with the system font. Runs of one texture share a draw call; a change of clip box
@@ -39,16 +39,18 @@ internal sealed class UiRenderer : IDisposable
         UiDrawList canvases = ui.DrawList;
         UiDrawList gui = ui.GuiDrawList;
         if (canvases.Count == 0 && gui.Count == 0) return;
+        int underGui = ui.UnderGuiCount;
         _batch.Begin(screenWidth, screenHeight);
-        DrawList(canvases, frame);
-        DrawList(gui, frame);
+        DrawList(canvases, 0, underGui, frame);
+        DrawList(gui, 0, gui.Count, frame);
+        DrawList(canvases, underGui, canvases.Count, frame);
         _batch.End();
     }
 
-    private void DrawList(UiDrawList list, int frame)
+    private void DrawList(UiDrawList list, int from, int to, int frame)
     {
         ReadOnlySpan<UiDrawCommand> commands = list.Commands;
-        for (int i = 0; i < commands.Length; i++)
+        for (int i = from; i < to; i++)
         {
             ref readonly UiDrawCommand c = ref commands[i];
             if (!_batch.SetClip(c.clipped, c.clip)) continue;

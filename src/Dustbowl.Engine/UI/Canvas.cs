@@ -25,6 +25,7 @@ public sealed class Canvas : UIBehaviour
     /// <summary>Distance in front of the camera of a camera canvas, in world units.</summary>
     public float planeDistance { get; set; } = 100f;
 
+    /// <summary>Higher draws on top; above <see cref="UiSystem.GuiSortingOrder"/> the canvas also covers what OnGUI draws.</summary>
     public int sortingOrder { get; set; }
 
     public CanvasScaleMode scaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;

@@ -23,6 +23,9 @@ internal sealed class UiLayoutPass
     public UiLayoutPass(UiSystem ui) => _ui = ui;
 
     public int HitCount => _hitCount;
+
+    /// <summary>Commands of the last run written by canvases that draw under the GUI pass (they come first).</summary>
+    public int UnderGuiCount { get; private set; }
     public ref readonly HitCandidate Hit(int index) => ref _hits[index];
 
     public void Run(List<Canvas> roots, UiDrawList list, float dt, int frame)
@@ -39,13 +42,17 @@ internal sealed class UiLayoutPass
         _emitter.metrics = _ui.FontMetrics;
         _emitter.depth = 0;
         _emitter.alphaBlend = true;
+        UnderGuiCount = -1;
         for (int i = 0; i < roots.Count; i++)
         {
             Canvas c = roots[i];
+            // Roots come sorted, so the first one above the GUI layer ends the part drawn under it.
+            if (UnderGuiCount < 0 && c.sortingOrder > UiSystem.GuiSortingOrder) UnderGuiCount = list.Count;
             if (!PlaceCanvas(c)) continue;
             _emitter.projector = _projector;
             Visit(c.transform, default, false, 1f, true, false, default);
         }
+        if (UnderGuiCount < 0) UnderGuiCount = list.Count;
         _emitter.source = null;
     }
 

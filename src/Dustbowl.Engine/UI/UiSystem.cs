@@ -13,8 +13,10 @@ namespace Dustbowl.Engine;
 /// input will be tested against.</item>
 /// </list>
 /// Canvases draw by sorting order, then in the order they were enabled; inside a canvas parents
-/// draw before children and earlier siblings before later ones. The backend draws
-/// <see cref="DrawList"/> over the 3D frame and then <see cref="GuiDrawList"/>.
+/// draw before children and earlier siblings before later ones. The GUI pass is one more layer in
+/// that order, at <see cref="GuiSortingOrder"/>: the backend draws over the 3D frame the first
+/// <see cref="UnderGuiCount"/> commands of <see cref="DrawList"/>, then <see cref="GuiDrawList"/>,
+/// then the rest of <see cref="DrawList"/> (the overlays: canvases sorted above the GUI layer).
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
@@ -39,8 +41,17 @@ public sealed class UiSystem : IEngineSystem
         Gui = new GuiState(this);
     }
 
+    /// <summary>
+    /// Where the GUI pass sits among the canvases: root canvases sorted at or below this draw under
+    /// what OnGUI draws, those sorted above it over it (an overlay covers the whole HUD, GUI-drawn parts too).
+    /// </summary>
+    public const int GuiSortingOrder = 100;
+
     /// <summary>The canvases' commands of the last layout, back to front.</summary>
     public UiDrawList DrawList { get; } = new();
+
+    /// <summary>How many commands at the start of <see cref="DrawList"/> draw under the GUI pass; the rest draw over it.</summary>
+    public int UnderGuiCount => Math.Min(_pass.UnderGuiCount, DrawList.Count);
 
     /// <summary>This frame's OnGUI commands, drawn after <see cref="DrawList"/>; lower GUI.depth on top.</summary>
     public UiDrawList GuiDrawList => Gui.Finish();

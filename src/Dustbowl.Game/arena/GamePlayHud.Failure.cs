@@ -65,6 +65,9 @@ public sealed partial class GamePlayHud
     {
         yield return new WaitForSeconds(1f);
         Show(LevelFail, false);
+        // The failure screen's ads sat over the pedals; the revived player drives on under the top banner.
+        AdsOffForPlay();
+        AdsUtility.showBanner();
         // The failure hid the radar; a revived player drives on and needs it back.
         ShowRadar(true);
     }

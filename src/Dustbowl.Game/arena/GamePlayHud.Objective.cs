@@ -85,6 +85,8 @@ public sealed partial class GamePlayHud
         {
             SetSky(IsNightLevel(Constant.Selected_Level));
             Show(Objectivedialog, true);
+            // Drawn in the GUI pass, the radar would sit on top of the dialog's shade; it comes when play starts.
+            ShowRadar(false);
             SetObjective(text);
         }
         switch (Constant.modeID)
@@ -122,6 +124,7 @@ public sealed partial class GamePlayHud
         ShowRadar(true);
         Time.timeScale = 1f;
         Show(Objectivedialog, false);
+        AdsOffForPlay();
         Show(gpControls, true);
         if (Constant.modeID is 2 or 3) LevelTask()?.EnableRigidBodyEnemies();
         else LevelTask()?.EnableAllInitailEnemies();

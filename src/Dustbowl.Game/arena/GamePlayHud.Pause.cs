@@ -5,6 +5,8 @@ namespace Dustbowl.Game;
 // Pause and resume, by the on-screen buttons and by the device back key.
 public sealed partial class GamePlayHud
 {
+    public const AdPosition PauseBannerPosition = AdPosition.TopLeft;
+
     /// <summary>The back key toggles the pause once the level runs; its own flag tells a key pause from a button pause.</summary>
     private void HandleBackKey()
     {
@@ -31,7 +33,8 @@ public sealed partial class GamePlayHud
         Time.timeScale = PausedTimeScale;
         Show(PauseDialog, true);
         AdsUtility.hideBanner();
-        AdsUtility.showBigBanner(AdPosition.BottomRight);
+        // Top left, over the dimmed pause button and health bar: clear of the pedals, the steering and the dialog.
+        AdsUtility.showBigBanner(PauseBannerPosition);
         if (!isClosePauseDialog) AdsUtility.showAd(false);
     }
 
@@ -42,7 +45,7 @@ public sealed partial class GamePlayHud
         Click();
         Time.timeScale = 1f;
         Show(PauseDialog, false);
-        AdsUtility.hideBigBanner();
+        AdsOffForPlay();
         AdsUtility.showBanner();
     }
 }

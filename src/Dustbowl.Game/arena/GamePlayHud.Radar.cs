@@ -1,6 +1,6 @@
 namespace Dustbowl.Game;
 
-// The radar on the player's vehicle: hidden over count-downs, pauses and result screens, shown while driving.
+// The radar on the player's vehicle: hidden over count-downs, the objective, pauses and result screens, shown while driving.
 public sealed partial class GamePlayHud
 {
     /// <summary>Shows or hides the radar when there is one (levels may have none).</summary>

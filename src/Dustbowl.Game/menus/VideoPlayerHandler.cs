@@ -5,7 +5,9 @@ namespace Dustbowl.Game;
 
 /// <summary>
 /// Plays a clip into a raw image whenever it becomes active: straight away if the clip is ready,
-/// otherwise after one short wait, ready or not (the player starts the picture once it can).
+/// otherwise after one short wait, ready or not (the player starts the picture once it can). The
+/// picture stays hidden until the clip's first frame is on it: an empty raw image draws a plain
+/// white box, and a texture still being prepared is black.
 /// </summary>
 public sealed class VideoPlayerHandler : Behaviour
 {
@@ -22,20 +24,33 @@ public sealed class VideoPlayerHandler : Behaviour
             return;
         }
         vp!.Prepare();
-        if (vp.isPrepared) ShowAndPlay();
-        else StartCoroutine(ShowAfterWait());
+        if (vp.isPrepared)
+        {
+            ShowAndPlay();
+            return;
+        }
+        if (rawimage.Alive()) rawimage!.enabled = false;
+        StartCoroutine(ShowAfterWait());
     }
 
     private IEnumerator ShowAfterWait()
     {
         yield return new WaitForSeconds(PrepareWait);
         ShowAndPlay();
+        while (vp.Alive() && !HasPicture()) yield return null;
+        if (rawimage.Alive()) rawimage!.enabled = true;
     }
 
     private void ShowAndPlay()
     {
         if (!vp.Alive()) return;
-        if (rawimage.Alive()) rawimage!.texture = vp!.texture;
+        if (rawimage.Alive())
+        {
+            rawimage!.texture = vp!.texture;
+            if (HasPicture()) rawimage.enabled = true;
+        }
         vp!.Play();
     }
+
+    private bool HasPicture() => vp!.isPrepared && vp.frame >= 0;
 }

@@ -24,6 +24,19 @@ public static class AdsUtility
         }
     }
 
+    /// <summary>Takes an interstitial still on screen away (play goes on); its slot loads again.</summary>
+    public static void closeAd()
+    {
+        try
+        {
+            Controller()?.CloseInterstitial();
+        }
+        catch (Exception e)
+        {
+            Failed("NotCALLADS", e);
+        }
+    }
+
     /// <summary>The full-width banner at the top, once the app-open ad is done.</summary>
     public static void showBanner()
     {

@@ -6,6 +6,9 @@ namespace Dustbowl.Game;
 // availability check. A closed ad is destroyed and its slot loads again.
 public sealed partial class GoogleAdMobController
 {
+    // The interstitial put on screen last, until it closes.
+    private IInterstitialAd? _onScreen;
+
     public void LoadInterstitial() => interstitial = LoadSlot(interstitial, interStitialadUnitId, HandleOnAdClosed);
 
     public void LoadCPInterstitial() => CPinterstitial = LoadSlot(CPinterstitial, interStitialadUnitIdCP, HandleOnCPAdClosed);
@@ -21,17 +24,38 @@ public sealed partial class GoogleAdMobController
 
     public void ShowInterstitial()
     {
-        if (InitSucceded && IsInterstitialAvailable()) interstitial!.Show();
+        if (InitSucceded && IsInterstitialAvailable()) Put(interstitial!);
     }
 
     public void ShowCpinterstitial()
     {
-        if (InitSucceded && IsCPInterstitialAvailable()) CPinterstitial!.Show();
+        if (InitSucceded && IsCPInterstitialAvailable()) Put(CPinterstitial!);
     }
 
     public void ShowGpinterstitial()
     {
-        if (InitSucceded && IsGamePlayInterstitialAvailable()) GamePlayinterstitial!.Show();
+        if (InitSucceded && IsGamePlayInterstitialAvailable()) Put(GamePlayinterstitial!);
+    }
+
+    /// <summary>
+    /// Takes an interstitial still on screen away, as when play goes on under it; its slot loads a
+    /// fresh one. Nothing happens when none is up.
+    /// </summary>
+    public void CloseInterstitial()
+    {
+        IInterstitialAd? up = _onScreen;
+        _onScreen = null;
+        if (up == null) return;
+        if (up == interstitial) HandleOnAdClosed();
+        else if (up == CPinterstitial) HandleOnCPAdClosed();
+        else if (up == GamePlayinterstitial) HandleOnGPAdClosed();
+        else up.Destroy();
+    }
+
+    private void Put(IInterstitialAd ad)
+    {
+        _onScreen = ad;
+        ad.Show();
     }
 
     public void HandleOnAdClosed() => ReloadAfterClose(ref interstitial, interStitialadUnitId, HandleOnAdClosed);
@@ -64,6 +88,7 @@ public sealed partial class GoogleAdMobController
         {
             IInterstitialAd? old = slot;
             slot = null;
+            if (old == _onScreen) _onScreen = null;
             old?.Destroy();
             slot = LoadSlot(slot, unitId, closed);
         }

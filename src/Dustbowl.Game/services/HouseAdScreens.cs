@@ -5,7 +5,8 @@ namespace Dustbowl.Game;
 
 /// <summary>
 /// Builds the house-ad overlays with the engine's UI: each is a root canvas of its own that
-/// survives scene changes, drawn above the game (banners under the full-screen ads).
+/// survives scene changes, drawn above the game (banners under the full-screen ads). Both orders sit
+/// above the GUI layer, so an ad also covers what the HUD draws in its GUI pass (the radar).
 /// </summary>
 internal static class HouseAdScreens
 {

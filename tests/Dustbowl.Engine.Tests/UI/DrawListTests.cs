@@ -52,6 +52,28 @@ public class DrawListTests
         Assert.Same(hidden, host.Runtime.UI.Raycast(new Vector2(840f, 360f))); // invisible, yet it still catches the pointer
     }
 
+    [Theory]
+    [InlineData(new[] { 0, 20 }, 2)]
+    [InlineData(new[] { 20, UiSystem.GuiSortingOrder, UiSystem.GuiSortingOrder + 1 }, 2)]
+    [InlineData(new[] { 1000, 20, 900 }, 1)] // enabled out of order, still split by sorting order
+    [InlineData(new[] { 500 }, 0)]
+    public void Canvases_sorted_above_the_gui_layer_come_after_the_split_and_the_rest_before_it(int[] orders, int under)
+    {
+        using var host = UiKit.Host();
+        var images = new Image[orders.Length];
+        for (int i = 0; i < orders.Length; i++)
+            images[i] = UiKit.Image(UiKit.Canvas("C" + orders[i], orders[i]), "Face", Vector2.Zero, new Vector2(10f, 10f));
+        Tests.GUI.GuiProbe.Make("Gui", () => Dustbowl.Engine.GUI.Box(new Rect(0f, 0f, 10f, 10f), "gui"));
+        host.Step();
+
+        UiSystem ui = host.Runtime.UI;
+        Assert.Equal(orders.Length, ui.DrawList.Count);
+        Assert.Equal(under, ui.UnderGuiCount);
+        Assert.True(ui.GuiDrawList.Count > 0);
+        for (int i = 0; i < orders.Length; i++)
+            Assert.Equal(orders[i] <= UiSystem.GuiSortingOrder, ui.DrawList.IndexOf(images[i]) < ui.UnderGuiCount);
+    }
+
     // Fractions of the element's box as seen on screen (x right, y down).
     [Theory]
     [InlineData(FillMethod.Radial360, (int)Origin360.Top, true, 0.25f, 0.25f, 0.5f, 0f, 1f, 0.5f)]

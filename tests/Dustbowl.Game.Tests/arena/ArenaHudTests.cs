@@ -42,6 +42,20 @@ public sealed class ArenaHudTests
     }
 
     [Fact]
+    public void Each_button_of_the_top_row_shows_its_own_icon()
+    {
+        using var arena = ArenaLevel.Open();
+        var seen = new Dictionary<Texture, string>();
+        foreach (string name in new[] { "Pause", "Camera", "Reset", "Repair", "RearView" })
+        {
+            Button button = ArenaLevel.Control(arena.Hud.gpControls!, name);
+            Texture icon = button.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!.texture!;
+            Assert.False(seen.TryGetValue(icon, out string? other), $"{name} shows the same icon as {other}");
+            seen[icon] = name;
+        }
+    }
+
+    [Fact]
     public void The_crowd_keeps_going_while_the_garage_scene_hides_the_hud()
     {
         using var arena = ArenaLevel.Open();

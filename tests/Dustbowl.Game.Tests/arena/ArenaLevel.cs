@@ -38,7 +38,7 @@ internal sealed class ArenaLevel : IDisposable
     public static Vector3 StartOf(int level) => new(level * 3f, 0.6f, -10f);
 
     public static ArenaLevel Open(int mode = 0, int level = PlainLevel, int? vehicle = null, bool ads = false, bool sounds = false,
-        int startPositions = 3)
+        int startPositions = 3, Action<IPreferenceStore>? prefs = null)
     {
         var scenes = new SceneRegistry();
         var game = new GameFixture(scenes);
@@ -48,6 +48,7 @@ internal sealed class ArenaLevel : IDisposable
         if (ads) rig.AdService = new HouseAdService(new HouseAdOptions { InitSeconds = 0.1f, LoadSeconds = 0.2f, RewardSeconds = 1f });
         GameServices.Install(rig.AdService, rig.Analytics, initialiseAds: ads);
         if (vehicle.HasValue) game.Host.Prefs.SetInt(Constant.SelectedCarNo, vehicle.Value);
+        prefs?.Invoke(game.Host.Prefs);
         Constant.modeID = mode;
         Constant.Selected_Level = level;
         string name = Constant.SceneOfMode(mode);
@@ -185,6 +186,17 @@ internal sealed class ArenaLevel : IDisposable
         bool ready = Host.StepUntil(() => GoogleAdMobController.Instance?.interstitial?.IsLoaded() == true &&
             GoogleAdMobController.Instance.IsRewardedVideoAvailable(), 600);
         Assert.True(ready, "the house ads did not load");
+    }
+
+    /// <summary>Closes the launch's app-open ad by its button once it may be closed, as a player would; the top banner may then show.</summary>
+    public void CloseAppOpenAd()
+    {
+        GameObject? appOpen = null;
+        Assert.True(Host.StepUntil(() => (appOpen = GameObject.Find("House Ad: App Open")) != null, 600), "no app-open ad appeared");
+        FullScreenAdOverlay overlay = appOpen!.GetComponent<FullScreenAdOverlay>()!;
+        Assert.True(Host.StepUntil(() => overlay.CanClose, 600));
+        overlay.CloseButton!.Click();
+        Host.Step();
     }
 
     public bool InterstitialShowing() =>

@@ -41,4 +41,37 @@ public class SplashTests
         host.StepSeconds(0.5);
         Assert.True(handler.vp.texture.version > firstVersion);
     }
+
+    [Theory]
+    // real frame time: a steady 60 Hz, and the long frames of a window starting up
+    [InlineData(1.0 / 60.0)]
+    [InlineData(0.1)]
+    public void The_splash_picture_is_never_drawn_blank_only_with_a_frame_of_the_clip_on_it(double frameTime)
+    {
+        using var game = new GameFixture(MenuScenes.WithBareMenu());
+        HeadlessHost host = game.Host;
+        host.FrameTime = frameTime;
+        host.LoadScene("Splash");
+        host.Step();
+        VideoPlayerHandler handler = EngineObject.FindObjectOfType<VideoPlayerHandler>()!;
+        RawImage picture = handler.rawimage!;
+
+        int drawnFrom = -1;
+        for (int frame = 0; frame < 60 && host.ActiveScene.name == "Splash"; frame++)
+        {
+            bool drawn = host.Runtime.UI.DrawList.IndexOf(picture) >= 0;
+            if (drawn)
+            {
+                Assert.NotNull(picture.texture);
+                Assert.Same(handler.vp!.texture, picture.texture);
+                Assert.True(handler.vp.isPrepared && handler.vp.frame >= 0, $"frame {frame}: the picture is drawn before the clip has a frame on it");
+                if (drawnFrom < 0) drawnFrom = frame;
+            }
+            else Assert.True(drawnFrom < 0, $"frame {frame}: the picture went away again");
+            host.Step();
+        }
+        // Shown once the short wait is over and the clip has painted its sky (a few frames).
+        double latest = Math.Ceiling(VideoPlayerHandler.PrepareWait / frameTime) + 8;
+        Assert.True(drawnFrom >= 0 && drawnFrom <= latest, $"the picture came at frame {drawnFrom}");
+    }
 }

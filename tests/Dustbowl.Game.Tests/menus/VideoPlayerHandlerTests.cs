@@ -57,10 +57,13 @@ public class VideoPlayerHandlerTests
         Assert.NotNull(h.rawimage.texture);
         Assert.Same(h.vp.texture, h.rawimage.texture);
         Assert.True(h.vp.isPlaying);
+        // Shown only with a frame of the clip on it.
+        Assert.Equal(h.vp.isPrepared, h.rawimage.enabled);
 
         game.Host.StepSeconds(1.0);
         Assert.True(h.vp.isPrepared);
         Assert.True(h.vp.frame > 0);
+        Assert.True(h.rawimage.enabled);
     }
 
     [Fact]

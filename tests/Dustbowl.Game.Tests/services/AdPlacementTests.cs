@@ -62,6 +62,55 @@ public sealed class AdPlacementTests : IDisposable
         Assert.True(_ads.Host.StepUntil(() => reloaded.IsLoaded(), 600));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Closing_the_interstitial_on_screen_takes_it_away_and_its_slot_loads_a_fresh_one(int slot)
+    {
+        _ads.Ready();
+        GoogleAdMobController c = _ads.Controller;
+        c.CloseInterstitial(); // none up: nothing happens
+        Assert.True(c.interstitial!.IsLoaded());
+
+        Func<IInterstitialAd?> current = slot switch
+        {
+            0 => () => c.interstitial,
+            1 => () => c.CPinterstitial,
+            _ => () => c.GamePlayinterstitial,
+        };
+        Func<bool> available = slot switch
+        {
+            0 => c.IsInterstitialAvailable,
+            1 => c.IsCPInterstitialAvailable,
+            _ => c.IsGamePlayInterstitialAvailable,
+        };
+        Action show = slot switch
+        {
+            0 => c.ShowInterstitial,
+            1 => c.ShowCpinterstitial,
+            _ => c.ShowGpinterstitial,
+        };
+        // The first check starts the slot's load (asking again would restart it).
+        available();
+        Assert.True(_ads.Host.StepUntil(() => current()!.IsLoaded(), 600));
+        var shown = (HouseInterstitialAd)current()!;
+        show();
+        Assert.NotNull(shown.Overlay);
+        Assert.Contains("House Ad: Interstitial", _ads.AdsOnScreen());
+
+        AdsUtility.closeAd();
+        Assert.Equal(HouseAdState.Destroyed, shown.State);
+        Assert.Null(shown.Overlay);
+        _ads.Host.Step();
+        Assert.DoesNotContain("House Ad: Interstitial", _ads.AdsOnScreen());
+        IInterstitialAd fresh = current()!;
+        Assert.NotSame(shown, fresh);
+        Assert.True(_ads.Host.StepUntil(() => fresh.IsLoaded(), 600));
+        AdsUtility.closeAd(); // closed already: the fresh one stays loaded
+        Assert.True(fresh.IsLoaded());
+    }
+
     [Fact]
     public void The_top_banner_waits_until_the_app_open_ad_is_closed()
     {

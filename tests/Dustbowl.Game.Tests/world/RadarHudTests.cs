@@ -56,6 +56,24 @@ public sealed class RadarHudTests
         Assert.Equal(0, arena.Host.Log.Count(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_radar_waits_under_the_objective_dialog_and_comes_when_it_closes(int mode)
+    {
+        using RadarArena arena = RadarArena.Open(mode);
+        RadarSystem radar = arena.Radar!;
+        arena.Host.Step(3);
+        Assert.True(arena.Hud.Objectivedialog!.activeSelf);
+        Assert.False(radar.Show);
+        Assert.Empty(RadarDrawn.Of(arena.Host, radar.NavBG!));
+
+        CloseObjective(arena);
+        Assert.True(radar.Show);
+        arena.Host.Step();
+        RadarDrawn.Single(arena.Host, radar.NavBG!);
+    }
+
     [Fact]
     public void The_death_race_hides_the_radar_from_creation_through_the_count_down()
     {

@@ -68,14 +68,14 @@ public static class ArenaHud
     /// <summary>The survival level's boxes, top centre (shown on arena level 13 only): its name and the score.</summary>
     private static void ScoreBoxes(Canvas canvas, ArenaHudSprites art, GamePlayHud hud)
     {
-        RectTransform title = Place(canvas, "HighestScore", Top, new Vector2(-126f, -16f), new Vector2(230f, 64f));
+        RectTransform title = Place(canvas, "HighestScore", Top, new Vector2(-126f, ArenaHudControls.TopRowY), new Vector2(230f, 64f));
         Picture(title, art.Panel, null, ImageType.Sliced);
         RectTransform titleText = Fill(title, "Label", 8f);
         TextOn(titleText, "SURVIVAL", 26, Art.UiArt.Accent, TextAnchor.MiddleCenter);
         title.gameObject.SetActive(false);
         hud.HighestScore = title.gameObject;
 
-        RectTransform box = Place(canvas, "CurrentScore", Top, new Vector2(126f, -16f), new Vector2(230f, 64f));
+        RectTransform box = Place(canvas, "CurrentScore", Top, new Vector2(126f, ArenaHudControls.TopRowY), new Vector2(230f, 64f));
         Picture(box, art.Panel, null, ImageType.Sliced);
         Label(box, "Heading", "SCORE", new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(90f, 40f), 18, Art.UiArt.Sand,
             TextAnchor.MiddleLeft);

@@ -7,6 +7,7 @@ namespace Dustbowl.Content.Scenes.Arena;
 /// <summary>
 /// The HUD's sounds, on an object of their own beside the canvas so the crowd keeps cheering while the
 /// garage cut-scene hides the canvas: the crowd loop, the engine rev under the count-down and its four beeps.
+/// All of them are sounds, so they go quiet while the player has switched sounds off.
 /// </summary>
 internal static class ArenaHudAudio
 {
@@ -37,6 +38,7 @@ internal static class ArenaHudAudio
         source.volume = volume;
         source.pitch = pitch;
         source.playOnAwake = true;
+        go.AddComponent<SoundSwitchMute>();
         go.SetActive(false);
         return go;
     }
@@ -48,6 +50,7 @@ internal static class ArenaHudAudio
         AudioSource source = go.AddComponent<AudioSource>();
         source.clip = clip;
         source.playOnAwake = false;
+        go.AddComponent<SoundSwitchMute>();
         return source;
     }
 }

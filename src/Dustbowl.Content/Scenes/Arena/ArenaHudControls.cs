@@ -16,12 +16,15 @@ namespace Dustbowl.Content.Scenes.Arena;
 internal static class ArenaHudControls
 {
     public const float SteerSize = 150f;
+
+    /// <summary>How far the top row hangs below the top edge: clear of the 20-pixel ad strip that runs along it during play.</summary>
+    public const float TopRowY = -26f;
     public static readonly Vector2 PedalSize = new(104f, 96f);
 
     /// <summary>The bar's frame with an "HP" tag; returns the filled image's object (the controller's HealthBar).</summary>
     public static GameObject HealthBar(Canvas canvas, ArenaHudSprites art)
     {
-        RectTransform frame = Place(canvas, "Health", TopLeft, new Vector2(104f, -22f), new Vector2(320f, 56f));
+        RectTransform frame = Place(canvas, "Health", TopLeft, new Vector2(104f, TopRowY - 4f), new Vector2(320f, 56f));
         Picture(frame, art.Panel, null, ImageType.Sliced);
         Label(frame, "Tag", "HP", new Vector2(0f, 0.5f), new Vector2(18f, 1f), new Vector2(44f, 36f), 22, UiArt.Accent,
             TextAnchor.MiddleLeft);
@@ -40,11 +43,11 @@ internal static class ArenaHudControls
     public static GameObject Build(Canvas canvas, ArenaHudSprites art, GamePlayHud hud, DrivingButtons buttons)
     {
         RectTransform controls = Fill(canvas, "GamePlayControls");
-        IconButton(controls, "Pause", art.Pause, art.AccentButton, TopLeft, new Vector2(20f, -18f), 72f, hud.OnPausePressed);
-        IconButton(controls, "Camera", art.Camera, art.SandButton, TopRight, new Vector2(-20f, -18f), 72f, hud.OnBackCameraPressed);
-        IconButton(controls, "Reset", art.Reset, art.SandButton, TopRight, new Vector2(-104f, -18f), 72f, hud.Reset);
+        IconButton(controls, "Pause", art.Pause, art.AccentButton, TopLeft, new Vector2(20f, TopRowY), 72f, hud.OnPausePressed);
+        IconButton(controls, "Camera", art.Camera, art.SandButton, TopRight, new Vector2(-20f, TopRowY), 72f, hud.OnBackCameraPressed);
+        IconButton(controls, "Reset", art.Reset, art.SandButton, TopRight, new Vector2(-104f, TopRowY), 72f, hud.Reset);
         ArenaHudRepair.Build(controls, art);
-        IconButton(controls, "RearView", art.Camera, art.AccentButton, TopRight, new Vector2(-272f, -18f), 72f, ToggleRearView);
+        IconButton(controls, "RearView", art.Mirror, art.AccentButton, TopRight, new Vector2(-272f, TopRowY), 72f, ToggleRearView);
 
         Steer(controls, art, hud, buttons, DrivingControl.Left, "Left", new Vector2(112f, 251f), 180f);
         Steer(controls, art, hud, buttons, DrivingControl.Right, "Right", new Vector2(282f, 241f), 0f);

@@ -12,7 +12,7 @@ namespace Dustbowl.Content.Scenes.Arena;
 internal static class ArenaHudRepair
 {
     public const string ButtonName = "Repair";
-    public static readonly Vector2 Offset = new(-188f, -18f);
+    public static readonly Vector2 Offset = new(-188f, ArenaHudControls.TopRowY);
 
     private static readonly Lazy<Sprite> s_wrench = new(() => Sprite.Create(Wrench()), LazyThreadSafetyMode.ExecutionAndPublication);
 

@@ -23,6 +23,7 @@ internal sealed class ArenaHudSprites
         Coin = Sprite.Create(UiArt.Coin());
         Pause = Sprite.Create(HudIcons.Pause());
         Camera = Sprite.Create(HudIcons.Camera());
+        Mirror = Sprite.Create(HudIcons.Mirror());
         Reset = Sprite.Create(HudIcons.Reset());
         Video = Sprite.Create(HudIcons.Video());
         Bar = Sprite.Create(HudIcons.Bar());
@@ -41,6 +42,7 @@ internal sealed class ArenaHudSprites
     public Sprite Coin { get; }
     public Sprite Pause { get; }
     public Sprite Camera { get; }
+    public Sprite Mirror { get; }
     public Sprite Reset { get; }
     public Sprite Video { get; }
     public Sprite Bar { get; }

@@ -5,7 +5,7 @@ using Dustbowl.Engine;
 namespace Dustbowl.Content.Scenes.Arena;
 
 /// <summary>
-/// Small pictures for the HUD's buttons and overlays: pause, camera, reset, a video badge, the health bar's
+/// Small pictures for the HUD's buttons and overlays: pause, camera, rear-view mirror, reset, a video badge, the health bar's
 /// fill and the boost vignette. Icons are cream with an ink edge, to sit on the button faces.
 /// </summary>
 internal static class HudIcons
@@ -23,6 +23,24 @@ internal static class HudIcons
         float hump = HudPaint.RoundedBox(p, new Vector2(24f, 46f), new Vector2(7f, 4f), 2f);
         float lens = MathF.Abs(HudPaint.Circle(p, new Vector2(33f, 29f), 8.5f)) - 3f;
         return MathF.Max(MathF.Min(body, hump), -lens);
+    });
+
+    /// <summary>
+    /// A rear-view mirror: a wide hollow glass with a glint across it, hung from a stem and its mount, so it
+    /// never reads as the camera beside it.
+    /// </summary>
+    public static Texture2D Mirror() => Icon("Mirror", p =>
+    {
+        float frame = MathF.Abs(HudPaint.RoundedBox(p, new Vector2(32f, 26f), new Vector2(25f, 12f), 10f)) - 2.5f;
+        Vector2[][] glint =
+        {
+            new[] { new Vector2(18f, 21f), new Vector2(25f, 32f) },
+            new[] { new Vector2(25f, 19f), new Vector2(30f, 27f) },
+        };
+        float shine = HudPaint.Strokes(p, glint) - 1.8f;
+        float stem = HudPaint.Segment(p, new Vector2(32f, 38f), new Vector2(32f, 49f)) - 2.5f;
+        float mount = HudPaint.RoundedBox(p, new Vector2(32f, 52f), new Vector2(9f, 3.5f), 2f);
+        return MathF.Min(MathF.Min(frame, shine), MathF.Min(stem, mount));
     });
 
     /// <summary>Three quarters of a circle with an arrow head: "put me back".</summary>

@@ -158,7 +158,7 @@ internal static class MenuScenery
         return go.transform;
     }
 
-    /// <summary>The crowd's loop; hidden until the menu starts it.</summary>
+    /// <summary>The crowd's loop; hidden until the menu starts it. A sound, not music: it follows the sound switch.</summary>
     private static GameObject Crowd(GameObject root, GameSounds sounds)
     {
         var go = new GameObject("CrowdSound");
@@ -168,6 +168,7 @@ internal static class MenuScenery
         source.loop = true;
         source.volume = 0.25f;
         source.playOnAwake = true;
+        go.AddComponent<SoundSwitchMute>();
         go.SetActive(false);
         return go;
     }
