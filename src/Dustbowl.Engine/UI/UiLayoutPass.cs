@@ -23,6 +23,8 @@ internal sealed class UiLayoutPass
     public UiLayoutPass(UiSystem ui) => _ui = ui;
 
     public int HitCount => _hitCount;
+    /// <summary>The frame of the last layout: elements drawn then carry it.</summary>
+    public int Frame => _frame;
     public ref readonly HitCandidate Hit(int index) => ref _hits[index];
 
     public void Run(List<Canvas> roots, UiDrawList list, float dt, int frame)
