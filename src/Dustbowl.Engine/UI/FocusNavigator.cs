@@ -9,7 +9,9 @@ namespace Dustbowl.Engine;
 /// skipped without any screen saying so. Arrows move to the nearest such control that way; Enter
 /// submits it; Back clicks the topmost back button in reach. The focus shows (a ring and the hover
 /// tint) from the first menu key until the pointer moves. When the focused control goes (its screen
-/// closed), the focus returns to the last control that is in reach again, else to the screen's first.
+/// closed), the focus returns to the last control that is in reach again, else to the screen's first;
+/// a screen's first control that comes into reach late (a card that opens after a moment) takes over
+/// from the stand-in as long as the player has not moved the focus.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -23,6 +25,8 @@ internal sealed class FocusNavigator
     private int _historyNext;
     private Selectable? _selected;
     private bool _shown;
+    // The focus sits where First put it, not where the player moved it.
+    private bool _standIn;
 
     public FocusNavigator(UiSystem ui, PointerRouter router)
     {
@@ -36,6 +40,7 @@ internal sealed class FocusNavigator
     public void Select(Selectable? s)
     {
         SetSelected(s != null && !s.destroyed ? s : null);
+        _standIn = false;
     }
 
     public void Show(bool shown)
@@ -57,7 +62,9 @@ internal sealed class FocusNavigator
         // The pointer takes over: the focus stays where it was but stops showing.
         if (_shown && (input.mouseDelta != Vector2.Zero || input.GetMouseButtonDown(0))) Show(false);
         if (_selected != null && !CanFocus(_selected)) SetSelected(null);
-        if (_shown && _selected == null) SetSelected(Restore() ?? First(all));
+        if (_shown && _selected == null) Place(all);
+        else if (_shown && _standIn && !_selected!.focusFirst && LateFirst(all) is { } late) SetSelected(late);
+        if (_selected != null) _selected._focused = _shown;
 
         if (_keys.Back)
         {
@@ -70,11 +77,36 @@ internal sealed class FocusNavigator
         {
             // The first key only shows where the focus is.
             Show(true);
-            if (_selected == null) SetSelected(Restore() ?? First(all));
+            if (_selected == null) Place(all);
             return;
         }
-        if (_keys.Submit) Submit(_selected);
-        else if (Neighbour(_selected, _keys.Move, all) is { } next) SetSelected(next);
+        if (_keys.Submit)
+        {
+            Submit(_selected);
+        }
+        else if (Neighbour(_selected, _keys.Move, all) is { } next)
+        {
+            SetSelected(next);
+            _standIn = false;
+        }
+    }
+
+    private void Place(List<Selectable> all)
+    {
+        Selectable? back = Restore();
+        _standIn = back == null;
+        SetSelected(back ?? First(all));
+    }
+
+    /// <summary>A control marked to go first that is in reach now.</summary>
+    private Selectable? LateFirst(List<Selectable> all)
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            Selectable s = all[i];
+            if (s.focusFirst && CanFocus(s)) return s;
+        }
+        return null;
     }
 
     private void SetSelected(Selectable? s)
