@@ -59,7 +59,7 @@ public sealed class UiSystem : IEngineSystem
     public float DragThreshold { get; set; } = 6f;
 
     /// <summary>The colour of the ring round the control with the keys' focus.</summary>
-    public Color FocusColor { get; set; } = new(1f, 0.9f, 0.35f, 1f);
+    public Color FocusColor { get; set; } = new(1f, 0.98f, 0.9f, 1f);
 
     /// <summary>The control with the keys' and pad's focus, if any (it may be hidden while the pointer is in use).</summary>
     public Selectable? Focused => _focus.Selected;
