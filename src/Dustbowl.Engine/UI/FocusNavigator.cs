@@ -176,27 +176,38 @@ internal sealed class FocusNavigator
         return best;
     }
 
-    /// <summary>The nearest control that way; controls off to the side count as further away.</summary>
+    /// <summary>
+    /// The nearest control that way: its middle must lie past the focused control's edge on that side;
+    /// one off to the side counts as further away, the more so where the two do not line up at all.
+    /// </summary>
     private Selectable? Neighbour(Selectable from, Vector2 dir, List<Selectable> all)
     {
-        Vector2 c = Middle(from.rectTransform);
+        Rect a = from.rectTransform.screenRect;
+        Vector2 c = a.center;
         Selectable? best = null;
         float bestScore = float.MaxValue;
         for (int i = 0; i < all.Count; i++)
         {
             Selectable s = all[i];
             if (ReferenceEquals(s, from) || !CanFocus(s)) continue;
-            Vector2 d = Middle(s.rectTransform) - c;
+            Rect b = s.rectTransform.screenRect;
+            Vector2 d = b.center - c;
             float along = Vector2.Dot(d, dir);
-            if (along < 1f) continue;
+            // Past the near edge: half the focused control's extent that way.
+            float edge = MathF.Abs(dir.X) * a.width * 0.5f + MathF.Abs(dir.Y) * a.height * 0.5f;
+            if (along <= edge) continue;
             float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            float score = along + 2f * across;
+            float apart = dir.X != 0f ? Apart(a.yMin, a.yMax, b.yMin, b.yMax) : Apart(a.xMin, a.xMax, b.xMin, b.xMax);
+            float score = along + 0.5f * across + 4f * apart;
             if (score >= bestScore) continue;
             best = s;
             bestScore = score;
         }
         return best;
     }
+
+    /// <summary>The gap between two spans on a line, zero where they overlap.</summary>
+    private static float Apart(float aMin, float aMax, float bMin, float bMax) => MathF.Max(0f, MathF.Max(bMin - aMax, aMin - bMax));
 
     /// <summary>The back button drawn on top of every other one the pointer could reach.</summary>
     private Button? TopmostBack()

@@ -111,6 +111,8 @@ public class FocusTests
     [InlineData("B under a cover", "A", KeyCode.RightArrow, "C")]
     [InlineData("B in a group that takes no input", "A", KeyCode.RightArrow, "C")]
     [InlineData("E not interactable", "B", KeyCode.DownArrow, "D")]
+    [InlineData("D just under A, a little to the right", "A", KeyCode.RightArrow, "B")] // below is not to the right
+    [InlineData("D just under A, a little to the right", "A", KeyCode.DownArrow, "D")]
     public void Arrows_move_to_the_nearest_control_the_pointer_could_press_that_way(string change, string start, KeyCode key, string expected)
     {
         var s = new Screen();
@@ -127,6 +129,7 @@ public class FocusTests
                 UiKit.Image(s.Canvas, "Cover", b.rectTransform.anchoredPosition, new Vector2(220f, 120f));
                 break;
             case "B in a group that takes no input": b.gameObject.AddComponent<CanvasGroup>().interactable = false; break;
+            case "D just under A, a little to the right": b.rectTransform.anchoredPosition = new Vector2(-295f, 15f); break;
         }
         host.Step();
 

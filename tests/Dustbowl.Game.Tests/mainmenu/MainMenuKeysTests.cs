@@ -53,7 +53,7 @@ public class MainMenuKeysTests
         Assert.True(m.carSelectionCanvas!.activeSelf);
         Assert.Same(rig.GarageButton("VehicleSelection/goButton"), EventSystem.focused);
 
-        Key(rig, KeyCode.RightArrow);
+        Key(rig, KeyCode.UpArrow);
         Assert.Same(rig.GarageButton("VehicleSelection/rightbutton"), EventSystem.focused);
         Key(rig, KeyCode.Return);
         Assert.Equal(1, rig.Cars.currentCar);
