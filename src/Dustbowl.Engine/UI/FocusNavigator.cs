@@ -8,7 +8,7 @@ namespace Dustbowl.Engine;
 /// under a dialog's shade, controls behind a locked cover and whatever a canvas group blocks are all
 /// skipped without any screen saying so. Arrows move to the nearest such control that way; Enter
 /// submits it; Back clicks the topmost back button in reach. The focus shows (a ring and the hover
-/// tint) from the first menu key until the pointer moves. When the focused control goes (its screen
+/// tint) from the first menu key (Back included) until the pointer moves. When the focused control goes (its screen
 /// closed), the focus returns to the last control that is in reach again, else to the screen's first;
 /// a screen's first control that comes into reach late (a card that opens after a moment) takes over
 /// from the stand-in as long as the player has not moved the focus.
@@ -68,6 +68,8 @@ internal sealed class FocusNavigator
 
         if (_keys.Back)
         {
+            // Going back by key also shows the focus on whatever screen that leads to.
+            Show(true);
             Button? back = TopmostBack();
             if (back != null) Submit(back);
             return;

@@ -184,6 +184,8 @@ public class FocusTests
 
         Back();
         Assert.Equal(1, s.Clicks["Back"]);
+        // A key was used: the focus shows from now on.
+        Assert.True(EventSystem.focusShown);
 
         s.Dialog.SetActive(true);
         host.Step();

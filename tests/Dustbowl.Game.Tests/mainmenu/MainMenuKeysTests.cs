@@ -79,8 +79,8 @@ public class MainMenuKeysTests
         Key(rig, KeyCode.Escape);
         Assert.True(prompt.activeSelf);
         rig.Host.Step();
-        Key(rig, KeyCode.DownArrow);
         Assert.Equal("No", Focused);
+        Assert.True(EventSystem.focusShown);
         // Back again keeps playing.
         Key(rig, KeyCode.Escape);
         Assert.False(prompt.activeSelf);
