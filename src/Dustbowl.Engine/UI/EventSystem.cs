@@ -23,9 +23,6 @@ public static class EventSystem
     /// <summary>Whether the focus ring shows (keys or a pad are in use).</summary>
     public static bool focusShown => Runtime.Current?.ExistingUI?.FocusShown ?? false;
 
-    /// <summary>Puts the keys' focus on a control (null clears it).</summary>
-    public static void SetFocus(Selectable? s) => Runtime.Require().UI.Focus(s);
-
     /// <summary>Pixels the pointer must travel before a press becomes a scroll view drag.</summary>
     public static float dragThreshold
     {

@@ -8,10 +8,10 @@ namespace Dustbowl.Engine;
 /// under a dialog's shade, controls behind a locked cover and whatever a canvas group blocks are all
 /// skipped without any screen saying so. Arrows move to the nearest such control that way; Enter
 /// submits it; Back clicks the topmost back button in reach. The focus shows (a ring and the hover
-/// tint) from the first menu key (Back included) until the pointer moves. When the focused control goes (its screen
-/// closed), the focus returns to the last control that is in reach again, else to the screen's first;
-/// a screen's first control that comes into reach late (a card that opens after a moment) takes over
-/// from the stand-in as long as the player has not moved the focus.
+/// tint) from the first menu key, Back included, until the pointer moves. When the focused control
+/// goes (its screen closed), the focus returns to the last control that is in reach again, else to
+/// the screen's first; a screen's first control that comes into reach late (a card that opens after
+/// a moment) takes over from the stand-in as long as the player has not moved the focus.
 /// </summary>
 internal sealed class FocusNavigator
 {
@@ -37,13 +37,7 @@ internal sealed class FocusNavigator
     public Selectable? Selected => _selected != null && !_selected.destroyed ? _selected : null;
     public bool Shown => _shown;
 
-    public void Select(Selectable? s)
-    {
-        SetSelected(s != null && !s.destroyed ? s : null);
-        _standIn = false;
-    }
-
-    public void Show(bool shown)
+    private void Show(bool shown)
     {
         _shown = shown;
         if (_selected != null) _selected._focused = shown;

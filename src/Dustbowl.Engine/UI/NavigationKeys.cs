@@ -21,9 +21,6 @@ internal sealed class NavigationKeys
     public bool Submit { get; private set; }
     public bool Back { get; private set; }
 
-    /// <summary>Any of the keys was pressed (not just held) this frame.</summary>
-    public bool Any => Move != Vector2.Zero || Submit || Back;
-
     public void Read(InputSystem input, float dt)
     {
         Submit = input.GetKeyDown(KeyCode.Return) || input.GetGamepadButtonDown(GamepadButton.South);

@@ -67,9 +67,6 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>Whether the focus shows: from the first menu key until the pointer moves.</summary>
     public bool FocusShown => _focus.Shown;
 
-    /// <summary>Puts the focus on a control (null clears it); it shows only once keys are in use.</summary>
-    public void Focus(Selectable? s) => _focus.Select(s);
-
     /// <summary>Live root canvases in draw order, as of the last layout.</summary>
     public IReadOnlyList<Canvas> Canvases => _roots;
 
