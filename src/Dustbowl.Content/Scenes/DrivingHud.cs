@@ -75,6 +75,8 @@ public static class DrivingHud
         img.type = ImageType.Sliced;
         img.color = new Color(1f, 1f, 1f, 0.85f);
         Button button = go.AddComponent<Button>();
+        // Hold-to-drive: the arrows drive, they do not move a focus onto it.
+        button.navigable = false;
         button.targetGraphic = img;
         button.onPointerDown.AddListener(() => buttons.Press(control));
         button.onPointerUp.AddListener(() => buttons.Release(control));

@@ -11,11 +11,19 @@ public class Button : Selectable
     public UiEvent onPointerDown { get; } = new();
     public UiEvent onPointerUp { get; } = new();
 
+    /// <summary>
+    /// The screen's way back (a back arrow, a dialog's close or "no"): the device back key (Escape, the
+    /// pad's Back or East button) clicks the topmost one the pointer could reach.
+    /// </summary>
+    public bool isBackButton { get; set; }
+
     /// <summary>Clicks from code (a key or pad button standing in for the pointer), if interactable.</summary>
     public void Click()
     {
         if (IsInteractable()) onClick.Invoke();
     }
+
+    public override void OnSubmit() => Click();
 
     public override void OnPointerDown(PointerEventData e)
     {

@@ -2,7 +2,9 @@ namespace Dustbowl.Engine;
 
 /// <summary>
 /// Game code's view of the UI pointer: whether the pointer is over something that catches it
-/// (so a click there is not also a click in the world), and what it is over or pressing.
+/// (so a click there is not also a click in the world), and what it is over or pressing; and the
+/// keys' and pad's focus (arrows or d-pad move it, Enter or South submits, Escape, Back or East
+/// clicks the topmost back button).
 /// </summary>
 public static class EventSystem
 {
@@ -14,6 +16,12 @@ public static class EventSystem
 
     /// <summary>The object of the handler the held pointer went down on, if any.</summary>
     public static GameObject? pressedObject => Runtime.Current?.ExistingUI?.PressedObject;
+
+    /// <summary>The control with the keys' and pad's focus, if any.</summary>
+    public static Selectable? focused => Runtime.Current?.ExistingUI?.Focused;
+
+    /// <summary>Whether the focus ring shows (keys or a pad are in use).</summary>
+    public static bool focusShown => Runtime.Current?.ExistingUI?.FocusShown ?? false;
 
     /// <summary>Pixels the pointer must travel before a press becomes a scroll view drag.</summary>
     public static float dragThreshold

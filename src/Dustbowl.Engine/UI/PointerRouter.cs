@@ -118,7 +118,7 @@ internal sealed class PointerRouter
     }
 
     /// <summary>The first enabled handler taking this kind of event, from the graphic up to its canvas.</summary>
-    private static IPointerHandler? Find(Graphic? g, PointerEvents kind)
+    internal static IPointerHandler? Find(Graphic? g, PointerEvents kind)
     {
         if (g == null) return null;
         for (Transform? t = g.transform; t != null; t = t.parent)

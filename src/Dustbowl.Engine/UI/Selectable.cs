@@ -5,17 +5,26 @@ namespace Dustbowl.Engine;
 /// press state, and the colour tint of the target graphic by state. A control takes no input when
 /// it or a <see cref="CanvasGroup"/> above it is not interactable, but it still stops the pointer.
 /// Pressed lasts while the button that went down on it is held, wherever the pointer goes.
+/// Keys and the pad reach it too: the focus moves between controls with the arrows or the d-pad
+/// and Enter or the South button submits the focused one (see <see cref="EventSystem"/>).
 /// </summary>
 public abstract class Selectable : UIBehaviour, IPointerHandler
 {
     internal bool _pressed;
     internal bool _hovered;
+    internal bool _focused;
     private Color _fadeFrom = Color.white, _fadeTo = Color.white;
     private float _fadeTime, _fadeElapsed;
     private bool _snap = true;
     private Graphic? _tinted;
 
     public bool interactable { get; set; } = true;
+
+    /// <summary>Whether the arrows and the d-pad can move the focus here (off for hold-to-drive controls).</summary>
+    public bool navigable { get; set; } = true;
+
+    /// <summary>Takes the focus first when its screen opens to keys or a pad (the screen's main action).</summary>
+    public bool focusFirst { get; set; }
 
     /// <summary>The graphic tinted by state; unless set, the graphic on the same object (even one added later).</summary>
     public Graphic? targetGraphic
@@ -37,10 +46,13 @@ public abstract class Selectable : UIBehaviour, IPointerHandler
     public bool isPressed => _pressed;
     public bool isHovered => _hovered;
 
+    /// <summary>The keys' and pad's focus is on it and shown.</summary>
+    public bool isFocused => _focused;
+
     public SelectionState currentState =>
         !IsInteractable() ? SelectionState.Disabled :
         _pressed ? SelectionState.Pressed :
-        _hovered ? SelectionState.Highlighted : SelectionState.Normal;
+        _hovered || _focused ? SelectionState.Highlighted : SelectionState.Normal;
 
     public virtual PointerEvents pointerEvents => PointerEvents.Hover | PointerEvents.Press;
 
@@ -57,6 +69,7 @@ public abstract class Selectable : UIBehaviour, IPointerHandler
     {
         _pressed = false;
         _hovered = false;
+        _focused = false;
         if (_tinted != null) _tinted._tint = Color.white;
         _tinted = null;
         Runtime.Current?.ExistingUI?.Unregister(this);
@@ -73,6 +86,9 @@ public abstract class Selectable : UIBehaviour, IPointerHandler
     public virtual void OnPointerUp(PointerEventData e) => _pressed = false;
 
     public virtual void OnPointerClick(PointerEventData e) { }
+
+    /// <summary>Enter or the pad's South button while it has the focus.</summary>
+    public virtual void OnSubmit() { }
     public virtual void OnBeginDrag(PointerEventData e) { }
     public virtual void OnDrag(PointerEventData e) { }
     public virtual void OnEndDrag(PointerEventData e) { }

@@ -26,6 +26,9 @@ internal sealed class UiLayoutPass
 
     /// <summary>Commands of the last run written by canvases that draw under the GUI pass (they come first).</summary>
     public int UnderGuiCount { get; private set; }
+
+    /// <summary>The frame of the last layout: elements drawn then carry it.</summary>
+    public int Frame => _frame;
     public ref readonly HitCandidate Hit(int index) => ref _hits[index];
 
     public void Run(List<Canvas> roots, UiDrawList list, float dt, int frame)

@@ -8,9 +8,10 @@ namespace Dustbowl.Engine;
 /// <item>clears the GUI draw list and resets GUI state for this frame's OnGUI calls;</item>
 /// <item>routes this frame's pointer input against the UI as it was last drawn, which is what the
 /// player saw and clicked; handlers run now, so their changes show in this same frame;</item>
+/// <item>moves the keys' and pad's focus, submits or goes back, against the same drawing;</item>
 /// <item>lays out every root canvas (anchors, size fitters, layout groups, scroll views, button
 /// tints), records the draw list in back-to-front order and the raycast targets the next frame's
-/// input will be tested against.</item>
+/// input will be tested against, and last the focus ring over everything.</item>
 /// </list>
 /// Canvases draw by sorting order, then in the order they were enabled; inside a canvas parents
 /// draw before children and earlier siblings before later ones. The GUI pass is one more layer in
@@ -28,6 +29,7 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<Selectable> _selectables = new();
     private readonly UiLayoutPass _pass;
     private readonly PointerRouter _router;
+    private readonly FocusNavigator _focus;
     private IFontMetrics _metrics = DefaultMetrics;
     private int _registrations;
     private int _overFrame = -1;
@@ -38,6 +40,7 @@ public sealed class UiSystem : IEngineSystem
         _runtime = runtime;
         _pass = new UiLayoutPass(this);
         _router = new PointerRouter(this);
+        _focus = new FocusNavigator(this, _router);
         Gui = new GuiState(this);
     }
 
@@ -65,6 +68,15 @@ public sealed class UiSystem : IEngineSystem
 
     /// <summary>Pixels a press must travel before it becomes a scroll view drag (and stops being a click).</summary>
     public float DragThreshold { get; set; } = 6f;
+
+    /// <summary>The colour of the ring round the control with the keys' focus.</summary>
+    public Color FocusColor { get; set; } = new(1f, 0.98f, 0.9f, 1f);
+
+    /// <summary>The control with the keys' and pad's focus, if any (it may be hidden while the pointer is in use).</summary>
+    public Selectable? Focused => _focus.Selected;
+
+    /// <summary>Whether the focus shows: from the first menu key until the pointer moves.</summary>
+    public bool FocusShown => _focus.Shown;
 
     /// <summary>Live root canvases in draw order, as of the last layout.</summary>
     public IReadOnlyList<Canvas> Canvases => _roots;
@@ -112,13 +124,19 @@ public sealed class UiSystem : IEngineSystem
         Gui.BeginFrame();
         float dt = (float)_runtime.TimeState.unscaledFrameDelta;
         _router.Process(_runtime.Input);
+        _focus.Process(_runtime.Input, _selectables, dt);
         _overFrame = -1;
         for (int i = 0; i < _selectables.Count; i++) _selectables[i].UpdateTint(dt);
         CollectRoots();
         _pass.Run(_roots, DrawList, dt, _runtime.TimeState.frameCount);
+        _focus.DrawRing(DrawList, FocusColor);
     }
 
-    void IEngineSystem.SceneUnloaded(Scene scene) => _router.Reset();
+    void IEngineSystem.SceneUnloaded(Scene scene)
+    {
+        _router.Reset();
+        _focus.Reset();
+    }
 
     /// <summary>Root canvases sorted by sorting order, then by when they were enabled (a stable insertion sort).</summary>
     private void CollectRoots()

@@ -112,6 +112,8 @@ public abstract class LevelCardController : Behaviour
         if (button != null)
         {
             button.interactable = on;
+            // The newest open level is where keys and the pad start.
+            button.focusFirst = on && level == InMemoryCount();
             return;
         }
         if (_warnedButton) return;

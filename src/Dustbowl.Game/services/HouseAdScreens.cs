@@ -56,6 +56,9 @@ internal static class HouseAdScreens
     private static FullScreenAdOverlay Overlay(GameObject root, CanvasGroup group, float closeDelay, Text countdown, Button close,
         Action closed)
     {
+        // Once it shows, the device back key closes the ad as the button does.
+        close.isBackButton = true;
+        close.focusFirst = true;
         FullScreenAdOverlay overlay = root.AddComponent<FullScreenAdOverlay>();
         overlay.closeDelay = closeDelay;
         overlay.countdown = countdown;
@@ -97,6 +100,7 @@ internal static class HouseAdScreens
         overlay.group = group;
         overlay.finished = finished;
         skip.onClick.AddListener(overlay.Skip);
+        skip.isBackButton = true;
         return overlay;
     }
 

@@ -14,7 +14,10 @@ namespace Dustbowl.Content.Art.Bikes;
 public static class BikeShowroomScene
 {
     public const string Name = "BikeShowroom";
+    /// <summary>A bike's width when it has no meshes to measure.</summary>
     public const float Spacing = 2.1f;
+    /// <summary>Metres between neighbours, and kept clear at each end of the row.</summary>
+    public const float Gap = 0.35f, Margin = 0.6f;
 
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
 
@@ -31,25 +34,70 @@ public static class BikeShowroomScene
         int part = Setting("DUSTBOWL_PARTS", -1);
         int single = Setting("DUSTBOWL_BIKE", -1);
         var bikes = new GameObject[GarageBikes.Count];
+        var widths = new float[bikes.Length];
+        var middles = new float[bikes.Length];
+        float row = 0f;
         for (int i = 0; i < bikes.Length; i++)
         {
             GameObject bike = GarageBikes.Showroom(i);
-            bike.transform.SetPositionAndRotation(new Vector3(((bikes.Length - 1) * 0.5f - i) * Spacing, 0f, 0f),
-                Rotation.Euler(0f, -35f, 0f));
+            bike.transform.SetPositionAndRotation(Vector3.Zero, Rotation.Euler(0f, -35f, 0f));
             ArtParts.Part("Shadow", bike.transform, BlobShadow.Build(0.8f, 1.2f), BlobShadow.Material());
             if (part >= 0) bike.AddComponent<ShowroomParts>().part = part;
             // A close-up shows its bike alone, so the neighbours never stand in the garage viewpoints.
             if (single >= 0 && single < bikes.Length && i != single) bike.SetActive(false);
             bikes[i] = bike;
+            widths[i] = Footprint(bike, out middles[i]);
+            row += widths[i] + (i > 0 ? Gap : 0f);
         }
-
+        // Side by side by their own widths (the big bikes are wider than the small ones), the first on the right as before.
+        float x = row * 0.5f;
+        for (int i = 0; i < bikes.Length; i++)
+        {
+            bikes[i].transform.position = new Vector3(x - widths[i] * 0.5f - middles[i], 0f, 0f);
+            x -= widths[i] + Gap;
+        }
         var eye = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera camera = eye.AddComponent<Camera>();
         camera.fieldOfView = 40f;
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 500f;
         if (single >= 0 && single < bikes.Length) Frame(eye.transform, bikes[single], Environment.GetEnvironmentVariable("DUSTBOWL_VIEW"));
-        else eye.transform.SetPositionAndRotation(new Vector3(0f, 3.2f, 9.6f), Rotation.LookRotation(new Vector3(0f, -2.6f, -9.6f)));
+        else FrameRow(eye.transform, camera, row);
+    }
+
+    /// <summary>
+    /// The whole row in view: back along the old slightly-downward look until the row's width, with a
+    /// margin, fits the window's width at the camera's field of view.
+    /// </summary>
+    private static void FrameRow(Transform eye, Camera camera, float row)
+    {
+        var look = Vector3.Normalize(new Vector3(0f, -2.6f, -9.6f));
+        var target = new Vector3(0f, 0.6f, 0f);
+        float aspect = Screen.height > 0 ? (float)Screen.width / Screen.height : 16f / 9f;
+        float halfWide = MathF.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad) * aspect;
+        float distance = MathF.Max(9.95f, (row * 0.5f + Margin) / halfWide + 1.5f);
+        eye.SetPositionAndRotation(target - look * distance, Rotation.LookRotation(look));
+    }
+
+    /// <summary>The bike's width across the row (world X) and how far its middle sits from its origin.</summary>
+    private static float Footprint(GameObject bike, out float middle)
+    {
+        float lo = float.MaxValue, hi = float.MinValue;
+        foreach (MeshRenderer r in bike.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            // The blob shadow is wider than the bike and may overlap its neighbour's.
+            if (r.gameObject.name == "Shadow") continue;
+            Bounds b = r.worldBounds;
+            lo = MathF.Min(lo, b.min.X);
+            hi = MathF.Max(hi, b.max.X);
+        }
+        if (lo > hi)
+        {
+            middle = 0f;
+            return Spacing;
+        }
+        middle = (lo + hi) * 0.5f - bike.transform.position.X;
+        return hi - lo;
     }
 
     private static void Frame(Transform eye, GameObject bike, string? view)

@@ -55,6 +55,8 @@ internal static class ArenaHudControls
         Pedal(controls, art, hud, buttons, DrivingControl.Brake, "Brake", -194f, art.SandButton, arrowTurn: -90f);
         Pedal(controls, art, hud, buttons, DrivingControl.Handbrake, "Handbrake", -312f, art.SandButton, label: "DRIFT");
         Pedal(controls, art, hud, buttons, DrivingControl.Nitro, "Nitro", -430f, art.GoldButton, label: "NITRO");
+        // The arrows and the pad drive while the level runs: the keys' focus never lands on these.
+        foreach (Selectable s in controls.gameObject.GetComponentsInChildren<Selectable>(true)) s.navigable = false;
         controls.gameObject.SetActive(false);
         return controls.gameObject;
     }

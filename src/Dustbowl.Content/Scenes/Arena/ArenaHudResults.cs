@@ -41,7 +41,8 @@ internal static class ArenaHudResults
             new Vector2(0f, 112f), art.GreenButton, hud.WatchVideoPressed);
         Button(panel, "Home", "HOME", Bottom, new Vector2(-200f, 28f), ExitButton, art.SandButton, UiArt.Ink, 26, hud.OnHomePressed);
         Button(panel, "Restart", "RESTART", Bottom, new Vector2(0f, 28f), ExitButton, art.SandButton, UiArt.Ink, 26, hud.OnRestartPressed);
-        Button(panel, "Next", "NEXT", Bottom, new Vector2(200f, 28f), ExitButton, art.AccentButton, UiArt.Cream, 28, hud.OnNextPressed);
+        // Keys and the pad start on NEXT, as they start on RESTART after a failed run.
+        Button(panel, "Next", "NEXT", Bottom, new Vector2(200f, 28f), ExitButton, art.AccentButton, UiArt.Cream, 28, hud.OnNextPressed).focusFirst = true;
         // The rate-us dialog is offered from here; it is built later, so the button looks it up when pressed.
         Button(panel, "RateUs", "RATE US", TopRight, new Vector2(-20f, -24f), new Vector2(120f, 44f), art.GoldButton, UiArt.Ink, 16,
             () =>
@@ -66,7 +67,8 @@ internal static class ArenaHudResults
             () => AdsUtility.showRewardedVideo(hud.onRewardedVideoCompleted));
         VideoButton(panel, art, "SkipLevel", "SKIP LEVEL", new Vector2(0f, 160f), art.GoldButton, hud.SkipLevel);
         Button(panel, "Home", "HOME", Bottom, new Vector2(-110f, 28f), ExitButton, art.SandButton, UiArt.Ink, 26, hud.OnHomePressed);
-        Button(panel, "Restart", "RESTART", Bottom, new Vector2(110f, 28f), ExitButton, art.SandButton, UiArt.Ink, 26, hud.OnRestartPressed);
+        Button(panel, "Restart", "RESTART", Bottom, new Vector2(110f, 28f), ExitButton, art.SandButton, UiArt.Ink, 26, hud.OnRestartPressed)
+            .focusFirst = true;
         hud.LevelFail = shade.gameObject;
         shade.gameObject.SetActive(false);
     }

@@ -64,6 +64,7 @@ public static class MainMenuScene
         RewardPanels.Build(layers, art);
         SettingsPanel.Build(layers, art, menu);
         RateUsPrompt.Build(layers, art, menu);
+        QuitPrompt.Build(layers, art, menu);
         Opener(menu, layers);
     }
 

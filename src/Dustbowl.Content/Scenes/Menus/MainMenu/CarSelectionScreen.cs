@@ -48,7 +48,7 @@ internal static class CarSelectionScreen
         menu.VehicleSelection = browsing.gameObject;
         cars.VehicleSelection = browsing.gameObject;
 
-        IconButton(browsing, "Back", art.Back, art.SandButton, TopLeft, new Vector2(24f, -20f), 72f, visit.Back);
+        BackButton(browsing, art, visit.Back);
         RectTransform bar = Place(browsing, "Title Bar", Top, new Vector2(0f, -24f), new Vector2(460f, 68f));
         Picture(bar, art.Panel, null, ImageType.Sliced);
         TextOn(Fill(bar, "Title", 6f), "GARAGE", 34, UiArt.Gold, TextAnchor.MiddleCenter, shadow: 2.5f);
@@ -75,6 +75,7 @@ internal static class CarSelectionScreen
 
         Button go = IconLabelButton(browsing, "goButton", GarageVisit.GoText, art.Play, art.GreenButton, BottomRight, new Vector2(-24f, 24f),
             new Vector2(290f, 104f), 46, visit.Go);
+        go.focusFirst = true;
         cars.goButton = go.gameObject;
         visit.goLabel = go.GetComponentInChildren<Text>(true);
         Unlock(browsing, art, cars);

@@ -9,7 +9,7 @@ namespace Dustbowl.Content.Scenes.MainMenu;
 /// <summary>
 /// One level card: a raised face with the level's number, a row of three star slots with the earned
 /// stars over them (shown once the card opens), the newest level's glowing frame on the modes that have
-/// one, and the lock cover with the padlock flip-book. Cards start pending: covered and not pressable,
+/// one, and the lock cover with the padlock flip-book, which hides the number while it is up. Cards start pending: covered and not pressable,
 /// until the card's own sequence opens or locks them.
 /// </summary>
 internal static class LevelCard
@@ -42,6 +42,8 @@ internal static class LevelCard
 
         RectTransform cover = Fill(b, "Lock Cover", 3f);
         Picture(cover, art.Cover, new Color(1f, 1f, 1f, 0.82f), ImageType.Sliced);
+        // The number would show through the cover round the padlock.
+        cover.gameObject.AddComponent<CoverHides>().hidden = number.gameObject;
         RectTransform padlock = Place(cover, "Padlock", Centre, new Vector2(0f, 4f), new Vector2(112f, 112f));
         Picture(padlock, art.Padlock[0]);
         SpriteAnimation flipBook = padlock.gameObject.AddComponent<SpriteAnimation>();

@@ -23,7 +23,7 @@ internal static class LevelPanels
         RectTransform screen = layers.Levels;
         Backdrop(screen, art);
         GameObject modes = layers.Modes.gameObject;
-        IconButton(screen, "Back", art.Back, art.SandButton, TopLeft, new Vector2(24f, -20f), 72f, () =>
+        BackButton(screen, art, () =>
         {
             menu.OnEpisode1Click();
             // The mode buttons hid the mode selection on the way in; the way back shows it again.

@@ -23,6 +23,7 @@ internal sealed class MenuLayers
         SettingBackdrop = Layer(canvas, "SettingBG");
         Setting = Layer(canvas, "Setting");
         RateUs = Layer(canvas, "rateUs");
+        Quit = Layer(canvas, "quitPrompt");
     }
 
     public RectTransform Title { get; }
@@ -35,6 +36,7 @@ internal sealed class MenuLayers
     public RectTransform SettingBackdrop { get; }
     public RectTransform Setting { get; }
     public RectTransform RateUs { get; }
+    public RectTransform Quit { get; }
 
     /// <summary>Hands the screens that are plain objects to the menu controller.</summary>
     public void Wire(MainMenuScript menu)

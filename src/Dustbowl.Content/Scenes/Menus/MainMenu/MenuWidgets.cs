@@ -37,7 +37,7 @@ internal static class MenuWidgets
     /// <summary>A screen's title along the top with a back button on its left.</summary>
     public static Button Header(RectTransform layer, MainMenuSprites art, string title, Action onBack)
     {
-        Button back = IconButton(layer, "Back", art.Back, art.SandButton, TopLeft, new Vector2(24f, -20f), 72f, onBack);
+        Button back = BackButton(layer, art, onBack);
         RectTransform bar = Place(layer, "Title Bar", Top, new Vector2(0f, -24f), new Vector2(620f, 68f));
         Picture(bar, art.Panel, null, ImageType.Sliced);
         TextOn(Fill(bar, "Title", 6f), title, 34, UiArt.Gold, TextAnchor.MiddleCenter, shadow: 2.5f);
@@ -63,7 +63,16 @@ internal static class MenuWidgets
         RectTransform stripe = Place(panel, "Stripe", Top, new Vector2(0f, -80f), new Vector2(size.X * 0.45f, 4f));
         Picture(stripe, null, UiArt.Accent);
         close = IconButton(panel, "Close", art.Close, art.AccentButton, TopRight, new Vector2(-14f, -14f), 60f, onClose);
+        close.isBackButton = true;
         return panel;
+    }
+
+    /// <summary>A screen's back arrow at its top left; the device back key presses it.</summary>
+    public static Button BackButton(RectTransform layer, MainMenuSprites art, Action? onBack)
+    {
+        Button back = IconButton(layer, "Back", art.Back, art.SandButton, TopLeft, new Vector2(24f, -20f), 72f, onBack);
+        back.isBackButton = true;
+        return back;
     }
 
     /// <summary>A button with an icon on its left and a label beside it.</summary>

@@ -98,6 +98,8 @@ internal static class ModeSelectionScreen
         {
             Button press = cover.gameObject.AddComponent<Button>();
             press.transition = SelectableTransition.None;
+            // A locked mode is passed over by the keys' focus; its plate already says what opens it.
+            press.navigable = false;
             press.onClick.AddListener(onPressed);
         }
         RectTransform padlock = Place(cover, "Padlock", Top, new Vector2(0f, -14f), new Vector2(128f, 128f));

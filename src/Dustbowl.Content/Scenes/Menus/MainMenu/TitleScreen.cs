@@ -10,7 +10,8 @@ namespace Dustbowl.Content.Scenes.MainMenu;
 /// <summary>
 /// The title screen over the 3D intro (<c>menuCanvas</c>, tagged "Menu"): a shade that keeps the edges
 /// readable, the DUSTBOWL logo, the coin balance with a free-coins video, the hourly bonus, and along the
-/// bottom SETTINGS, GARAGE, PLAY and ACHIEVEMENTS. Its pieces slide and grow into place each time it shows.
+/// bottom SETTINGS, GARAGE, PLAY and ACHIEVEMENTS, with the way out in the bottom left corner (the back
+/// key presses it: it asks before the game ends). Its pieces slide and grow into place each time it shows.
 /// </summary>
 internal static class TitleScreen
 {
@@ -52,12 +53,18 @@ internal static class TitleScreen
         x += garageW + gap;
         Button play = IconLabelButton(title, "Play", "PLAY", art.Play, art.AccentButton, Bottom, new Vector2(x + playW * 0.5f, RowY), new Vector2(playW, 100f),
             44, menu.Play);
+        play.focusFirst = true;
         Rise(play, 0f);
         x += playW + gap;
         Button trophies = IconLabelButton(title, "Achievements", "ACHIEVEMENTS", art.Trophy, art.SandButton, Bottom,
             new Vector2(x + awardsW * 0.5f, RowY + 6f), new Vector2(awardsW, 84f), 20, () => menu.AchievementsClicked(achievements));
         SetLabelColour(trophies, UiArt.Ink);
         Rise(trophies, 0.08f);
+
+        Button quit = IconButton(title, "Quit", art.Close, art.SandButton, BottomLeft, new Vector2(24f, RowY + 6f), 72f,
+            Toggle(layers.Quit.gameObject, true));
+        quit.isBackButton = true;
+        Rise(quit, 0.2f);
     }
 
     /// <summary>The gift button with its count-down line under it; opens the bonus dialog.</summary>

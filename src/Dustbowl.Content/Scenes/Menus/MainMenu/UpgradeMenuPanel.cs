@@ -27,7 +27,7 @@ internal static class UpgradeMenuPanel
         {
             menu.ResetCamera();
             cars.HideUpgrade();
-        });
+        }).isBackButton = true;
 
         menu.armorButton = Row(panel, art, "ARMOR", art.Shield, 0, menu.ShowArmorUpgrade, menu.BuyArmorUpgrade, out Text armorCost, out GameObject armorBuy);
         menu.bodyButton = Row(panel, art, "BODY", art.Wrench, 1, menu.ShowBodyUpgrade, menu.BuyBodyUpgrade, out Text bodyCost, out GameObject bodyBuy);
