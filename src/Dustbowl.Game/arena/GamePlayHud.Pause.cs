@@ -10,8 +10,10 @@ public sealed partial class GamePlayHud
     /// <summary>The back key toggles the pause once the level runs; its own flag tells a key pause from a button pause.</summary>
     private void HandleBackKey()
     {
-        // Once the result is decided the end screens own the level; pausing over them could leave the level unpaid.
+        // Once the result is decided the end screens own the level; pausing over them could leave the level unpaid,
+        // and a pause opened over the failure screen would bring the driving banner back over it.
         if (!Input.backPressed || !isCloseObjective || level_complete_call) return;
+        if (LevelFail != null && LevelFail.activeSelf) return;
         if (isClosePauseDialog)
         {
             isClosePauseDialog = false;

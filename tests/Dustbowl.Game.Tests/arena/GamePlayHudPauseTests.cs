@@ -66,6 +66,23 @@ public sealed class GamePlayHudPauseTests
     }
 
     [Fact]
+    public void The_back_key_opens_no_pause_over_the_failure_screen()
+    {
+        using var arena = ArenaLevel.Open(ads: true);
+        arena.AdsReady();
+        arena.CloseObjective();
+        arena.Hud.ShowFailedDialog();
+        arena.Seconds(2.1);
+        Assert.True(arena.Hud.LevelFail!.activeSelf);
+
+        Back(arena);
+        Assert.False(arena.Hud.PauseDialog!.activeSelf);
+        Assert.False(arena.Hud.isClosePauseDialog);
+        Assert.Equal(0, arena.Analytics.CountOf("Pause_GamPlay"));
+        Assert.True(arena.Hud.LevelFail.activeSelf);
+    }
+
+    [Fact]
     public void During_a_pause_the_game_clock_creeps_on_at_a_ten_thousandth_so_100_s_add_a_hundredth_to_the_level_time()
     {
         using var arena = ArenaLevel.Open();
