@@ -5,7 +5,7 @@ namespace Dustbowl.Game;
 
 /// <summary>
 /// An explosive prop: a vehicle driving into its trigger volume sets off the explosion effect and the prop's own
-/// sound, again on every entry. Other things rolling in (a loose box, a wreck's part) leave it alone.
+/// sound (unless sounds are switched off), again on every entry. Other things rolling in (a loose box, a wreck's part) leave it alone.
 /// </summary>
 public sealed class ExplosiveObject : Behaviour
 {
@@ -19,6 +19,7 @@ public sealed class ExplosiveObject : Behaviour
         if (other.GetComponentInParent<CarController>() == null) return;
         if (explosionObject.Alive()) explosionObject!.SetActive(true);
         if (!_audio.Alive()) _audio = GetComponent<AudioSource>();
-        if (_audio.Alive()) _audio!.Play();
+        // The bang is an effect like any other: the sound switch silences it.
+        if (_audio.Alive() && !Constant.GetSoundStatus()) _audio!.Play();
     }
 }

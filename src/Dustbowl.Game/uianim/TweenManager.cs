@@ -56,10 +56,10 @@ public sealed class TweenManager : Behaviour
         if (isFade) Fade();
     }
 
-    /// <summary>Plays the whoosh, if one is set; scene buttons and events call it.</summary>
+    /// <summary>Plays the whoosh, if one is set and sounds are on; scene buttons and events call it.</summary>
     public void WhooshSound()
     {
-        if (whooshSoundClip != null) whooshSoundClip.Play();
+        if (whooshSoundClip != null && !Constant.GetSoundStatus()) whooshSoundClip.Play();
     }
 
     /// <summary>Kept for the scene events bound to it; the element has no shake.</summary>

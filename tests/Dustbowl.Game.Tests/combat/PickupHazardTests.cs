@@ -61,6 +61,21 @@ public sealed class PickupHazardTests
     }
 
     [Fact]
+    public void With_sounds_switched_off_the_drum_still_goes_off_but_without_its_bang()
+    {
+        GameObject? drum = null, visitor = null;
+        using PickupRig rig = PickupRig.Open(_ =>
+        {
+            drum = EngineObject.Instantiate(PickupProps.Explosive(), new Vector3(0f, 0f, 10f), Quaternion.Identity);
+            visitor = Visitor(Rider.VehicleItself);
+        }, sounds: false);
+        Constant.SetSoundStatus(1);
+        rig.DriveInto(visitor!, drum!);
+        Assert.True(drum!.GetComponent<ExplosiveObject>()!.explosionObject!.activeSelf);
+        Assert.False(drum.GetComponent<AudioSource>()!.isPlaying);
+    }
+
+    [Fact]
     public void A_truck_entering_the_chase_zone_turns_to_the_loader_and_takes_one_step_forward()
     {
         using var arena = ArenaLevel.Open();

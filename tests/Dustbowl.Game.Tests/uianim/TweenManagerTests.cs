@@ -123,6 +123,21 @@ public class TweenManagerTests
     }
 
     [Fact]
+    public void With_sounds_switched_off_the_whoosh_stays_silent()
+    {
+        using var game = new GameFixture();
+        Constant.SetSoundStatus(1);
+        RectTransform rt = Element(Canvas());
+        TweenManager tm = rt.gameObject.AddComponent<TweenManager>();
+        tm.whooshSoundClip = Sound(rt.gameObject, "whoosh");
+        tm.playSoundOnStart = true;
+        rt.gameObject.SetActive(true);
+        game.Host.Step(2);
+        tm.WhooshSound();
+        Assert.False(tm.whooshSoundClip.isPlaying);
+    }
+
+    [Fact]
     public void A_scale_pop_waits_its_own_delay_and_a_missing_element_only_warns()
     {
         using var game = new GameFixture();
