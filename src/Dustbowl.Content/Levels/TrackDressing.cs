@@ -13,7 +13,7 @@ internal static class TrackDressing
 {
     public const float StartArchAt = 16f;
     // Masts close enough that wherever a bike is, the nearest two or three light the track round it.
-    private const float LightSpacing = 50f;
+    private const float LightSpacing = 45f;
     private const float LightReach = 90f;
 
     public static void Build(LevelKit kit, TrackDesign design, List<TrackSample> s, float finishAt)
@@ -69,7 +69,7 @@ internal static class TrackDressing
             Vector3 aim = at.Position;
             float height = at.Position.Y + 11f;
             Vector3 head = FloodlightMast.Build(kit.Art.Builder, kit.Glow.Builder, foot, height, aim);
-            kit.Spot("Floodlight" + (n + 1), head, aim, LightReach, 150f, 1.8f);
+            kit.Spot("Floodlight" + (n + 1), head, aim, LightReach, 150f, 1.5f);
         }
     }
 
