@@ -52,11 +52,14 @@ public sealed class DesertTerrain
         if (red > 0.6f) c = Palette.Lerp(c, Palette.DirtRed, (red - 0.6f) * 2.2f);
         if (_trackRadius > 0f)
         {
-            // An oval of packed dirt where bikes have lapped the arena.
+            // An oval of packed dirt where bikes have lapped the arena. Its edge wanders and fades over a few
+            // faces: a sharp even edge would fall along one row of faces on the oval's straight sides and read
+            // as a seam across the view of a bike driving along them.
             float ox = p.X / 1.35f, oz = p.Z;
             float d = MathF.Abs(MathF.Sqrt(ox * ox + oz * oz) - _trackRadius);
-            float track = 1f - Smooth(2.2f, 4.5f, d);
-            c = Palette.Lerp(c, Palette.DirtPacked, track * 0.75f);
+            float ragged = (_detail.Sample(p.X / 3.3f + 7.3f, p.Z / 3.3f - 2.9f) - 0.5f) * 5f;
+            float track = 1f - Smooth(0f, 13f, d + ragged);
+            c = Palette.Lerp(c, Palette.DirtPacked, track * 0.5f);
         }
         // Per-face jitter keeps the facets readable.
         return Palette.Shade(c, 0.93f + fine * 0.14f);

@@ -18,12 +18,14 @@ public static class LevelPalette
     public static readonly Color32 Lamp = new(255, 246, 214);
     public static readonly Color32 LampRim = new(250, 212, 140);
 
-    public static readonly Color32 MudWet = new(78, 55, 38);
-    public static readonly Color32 MudDark = new(54, 38, 27);
-    public static readonly Color32 MudSheen = new(138, 114, 90);
-    public static readonly Color32 MudRim = new(92, 68, 48);
-    public static readonly Color32 Puddle = new(56, 66, 86, 200);
-    public static readonly Color32 PuddleGlint = new(150, 162, 182, 215);
+    // Wet mud is a deep, warm brown; its sheen a lighter brown, never grey, so under floodlights it reads wet.
+    public static readonly Color32 MudWet = new(88, 55, 31);
+    public static readonly Color32 MudDark = new(60, 37, 21);
+    public static readonly Color32 MudSheen = new(132, 92, 58);
+    public static readonly Color32 MudRim = new(92, 64, 42);
+    // Puddles are drawn unlit: dark water holding the night sky, with a warm glint of the floodlights.
+    public static readonly Color32 Puddle = new(26, 24, 25, 225);
+    public static readonly Color32 PuddleGlint = new(196, 172, 130, 210);
 
     public static readonly Color32 Skin = new(206, 160, 124);
     public static readonly Color32 SkinDark = new(142, 100, 72);

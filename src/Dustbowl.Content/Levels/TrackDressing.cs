@@ -12,7 +12,9 @@ namespace Dustbowl.Content.Levels;
 internal static class TrackDressing
 {
     public const float StartArchAt = 16f;
-    private const float LightSpacing = 150f;
+    // Masts close enough that wherever a bike is, the nearest two or three light the track round it.
+    private const float LightSpacing = 45f;
+    private const float LightReach = 90f;
 
     public static void Build(LevelKit kit, TrackDesign design, List<TrackSample> s, float finishAt)
     {
@@ -50,18 +52,24 @@ internal static class TrackDressing
 
     private static void Lights(LevelKit kit, TrackDesign design, List<TrackSample> s)
     {
-        float length = s[^1].Distance;
-        int n = 0;
-        for (float d = 30f; d < length; d += LightSpacing, n++)
+        // From the start grid to the run-off past the finish, evenly, no further apart than the spacing.
+        float first = 8f, last = s[^1].Distance - 8f;
+        int masts = Math.Max(2, (int)MathF.Ceiling((last - first) / LightSpacing) + 1);
+        float step = (last - first) / (masts - 1);
+        for (int n = 0; n < masts; n++)
         {
+            float d = first + n * step;
             TrackSample at = TrackPlan.At(s, d);
-            if (!at.HasSurface) at = TrackPlan.At(s, d + 25f);
+            // Over a stunt track's gap, the mast stands by the deck just before it.
+            for (float back = 3f; !at.HasSurface && back < 30f; back += 3f) at = TrackPlan.At(s, d - back);
             int side = (n & 1) == 0 ? 1 : -1;
             Vector3 foot = TrackGeometry.Edge(at, side, TrackEdges.Thickness(design.Theme) + 3f) with { Y = 0f };
-            Vector3 aim = TrackPlan.At(s, d + 14f).Position;
+            // Aimed across at the track beside the mast, with a wide cone, each lamp lights the way both behind
+            // and ahead of it until the pool of the next mast begins.
+            Vector3 aim = at.Position;
             float height = at.Position.Y + 11f;
             Vector3 head = FloodlightMast.Build(kit.Art.Builder, kit.Glow.Builder, foot, height, aim);
-            kit.Spot("Floodlight" + (n + 1), head, aim, 75f, 110f, 1.6f);
+            kit.Spot("Floodlight" + (n + 1), head, aim, LightReach, 150f, 1.5f);
         }
     }
 

@@ -48,9 +48,21 @@ internal static class TrackEdges
     private static bool Edged(TrackDesign design, in TrackSample a) =>
         a.HasSurface && (design.Theme != TrackTheme.Stunt || a.Has(TrackFeature.Rails));
 
+    /// <summary>
+    /// How far out from a ground track, and how high, its edge stops a bike: well beyond the fence or barrier
+    /// drawn. A bike at full speed moves near two metres a physics step and can be deep in the edge when the
+    /// contact is found; a thin or low box then lets it out the quickest way, through the far side or over
+    /// the top, and it carries on. Deep and tall, the quickest way out is back onto the track. A stunt deck's
+    /// rails stay as drawn: beside them is only air a jumping bike may come down through.
+    /// </summary>
+    public static float SolidDepth(TrackTheme theme) => theme == TrackTheme.Stunt ? Thickness(theme) : 4f;
+
+    /// <inheritdoc cref="SolidDepth"/>
+    public static float SolidHeight(TrackTheme theme) => theme == TrackTheme.Stunt ? Height(theme) : 3.5f;
+
     private static void Collider(LevelKit kit, TrackTheme theme, in TrackSample a, in TrackSample c, int side, int index)
     {
-        float t = Thickness(theme), h = Height(theme);
+        float t = SolidDepth(theme), h = SolidHeight(theme);
         Vector3 ea = TrackGeometry.Edge(a, side, t * 0.5f), ec = TrackGeometry.Edge(c, side, t * 0.5f);
         Vector3 along = ec - ea;
         float length = along.Length();

@@ -60,7 +60,7 @@ internal static class TrackSurfaces
             if ((k % 50) == 49) kit.Art.Flush();
             MeshBuilder b = kit.Art.Builder;
             float half = a.Width * 0.5f, inner = half - KerbWidth;
-            Face(b, a, c, -inner, inner, 0f, Surface(design.Theme, a, k));
+            Face(b, a, c, -inner, inner, 0f, Surface(design, a, k));
             bool bend = MathF.Abs(a.Bend) > 0.25f;
             Color32 kerb = Kerb(design.Theme, a, k, bend);
             Face(b, a, c, inner, half, 0.01f, kerb);
@@ -68,9 +68,12 @@ internal static class TrackSurfaces
         }
     }
 
-    private static Color32 Surface(TrackTheme theme, in TrackSample a, int k)
+    private static Color32 Surface(TrackDesign design, in TrackSample a, int k)
     {
-        float shade = 0.94f + 0.1f * Frac(k * 0.37f);
+        // The shade drifts slowly along the way: a different shade on every stretch would put a hard line
+        // across the view at every joint.
+        float shade = 0.94f + 0.1f * new ValueNoise(design.Seed * 13 + 5).Sample(a.Distance / 24f, 0.5f);
+        TrackTheme theme = design.Theme;
         return a.Stretch switch
         {
             TrackStretch.Kicker => ((k & 1) == 0 ? LevelPalette.HazardYellow : LevelPalette.HazardBlack),
@@ -163,6 +166,4 @@ internal static class TrackSurfaces
             }
         }
     }
-
-    private static float Frac(float v) => v - MathF.Floor(v);
 }

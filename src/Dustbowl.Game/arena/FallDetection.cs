@@ -48,11 +48,9 @@ public sealed class FallDetection : Behaviour
     private IEnumerator WatchFall()
     {
         once = false;
-        while (!AnyWheelGrounded())
-        {
-            Debug.Log("Above Layer");
-            yield return _lookAgain;
-        }
+        // Said once as the bike leaves the ground; the checks while it is up stay quiet.
+        Debug.Log("Above Layer");
+        while (!AnyWheelGrounded()) yield return _lookAgain;
         // Shaking the off-road race camera on landing applies only to the off-road race; here a landing starts the rest.
         yield return new WaitForSeconds(CoolDown);
         once = true;

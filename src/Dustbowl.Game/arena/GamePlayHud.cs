@@ -80,12 +80,15 @@ public sealed partial class GamePlayHud : Behaviour
         Time.timeScale = 1f;
         switch (Constant.modeID)
         {
+            // The races count down under the night sky their objective will show, from their first frame on.
             case 2:
+                SetSky(true);
                 Run(CountDown());
                 ShowRadar(false);
                 LevelTask()?.EnableAllInitailEnemies();
                 break;
             case 3:
+                SetSky(true);
                 PlaceStartCameras();
                 Run(CountDown());
                 break;

@@ -188,10 +188,47 @@ public sealed class TriggerTests
         Assert.True(fall.shake);
     }
 
-    private static void Drop(GameObject bike)
+    [Fact]
+    public void A_long_fall_is_logged_once_and_the_next_fall_once_more()
+    {
+        using var arena = ArenaLevel.Open();
+        GameObject bike = QuadBikePrefab.Build(new Color(0.2f, 0.4f, 0.8f), player: false);
+        bike.name = "Faller";
+        bike.transform.position = new Vector3(-30f, 0.05f, 30f);
+        CarController car = bike.GetComponent<CarController>()!;
+        FallDetection fall = bike.AddComponent<FallDetection>();
+        fall.FrontLeftWheelCollider = car.wheelColliderFL;
+        fall.FrontRightWheelCollider = car.wheelColliderFR;
+        fall.RearLeftWheelCollider = car.wheelColliderRL;
+        fall.RearRightWheelCollider = car.wheelColliderRR;
+        arena.Seconds(FallDetection.ArmDelay + 0.5);
+
+        // About 1.2 s in the air: a dozen checks, one line.
+        Drop(bike, 8f);
+        arena.Seconds(0.6);
+        Assert.False(car.isGrounded);
+        arena.Seconds(1.4);
+        Assert.True(car.isGrounded);
+        Assert.Equal(1, AboveLayerLines(arena));
+
+        arena.Seconds(FallDetection.CoolDown + 0.5);
+        Drop(bike, 8f);
+        arena.Seconds(2.0);
+        Assert.Equal(2, AboveLayerLines(arena));
+    }
+
+    private static int AboveLayerLines(ArenaLevel arena)
+    {
+        int n = 0;
+        foreach (LogEntry e in arena.Host.Log.Entries)
+            if (e.Message == "Above Layer") n++;
+        return n;
+    }
+
+    private static void Drop(GameObject bike, float height = 4f)
     {
         Rigidbody body = bike.GetComponent<Rigidbody>()!;
         body.velocity = Vector3.Zero;
-        body.position = new Vector3(-30f, 4f, 30f);
+        body.position = new Vector3(-30f, height, 30f);
     }
 }

@@ -3,10 +3,11 @@ using Dustbowl.Engine;
 
 namespace Dustbowl.Game.Tests.Play;
 
-/// <summary>Opens a real gameplay scene the way the menu opens it (ads off), one frame in.</summary>
+/// <summary>Opens a real gameplay scene the way the menu opens it (ads off), by default one frame in.</summary>
 internal static class PlayStart
 {
-    public static GameFixture Level(int mode, int level, double frameTime = HeadlessHost.DefaultFrameTime)
+    /// <param name="framesAfterLoad">Frames stepped after the one that switches to the scene.</param>
+    public static GameFixture Level(int mode, int level, double frameTime = HeadlessHost.DefaultFrameTime, int framesAfterLoad = 1)
     {
         var game = new GameFixture(GameScenes.CreateRegistry());
         GameServices.Install(adsEnabled: false);
@@ -15,7 +16,7 @@ internal static class PlayStart
         Constant.CurrentScene = Constant.SceneOfMode(mode);
         game.Host.FrameTime = frameTime;
         game.Host.LoadScene(Constant.CurrentScene);
-        game.Host.Step();
+        game.Host.Step(framesAfterLoad);
         return game;
     }
 }

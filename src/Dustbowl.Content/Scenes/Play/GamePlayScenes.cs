@@ -85,6 +85,12 @@ public static class GamePlayScenes
         return camera;
     }
 
+    /// <summary>
+    /// Where the death race's count-down cameras stand round the bike (right, up, ahead): in front towards the
+    /// rival's lane, beside it, and high behind, all over the track. The stunt race's controller places its own.
+    /// </summary>
+    private static readonly Vector3[] DeathRaceShots = { new(-4f, 1.7f, 6f), new(3.5f, 2.5f, -3.5f), new(-2f, 3f, -7.5f) };
+
     /// <summary>The three count-down cameras of the death and stunt races, off until the count-down.</summary>
     private static GameObject?[] StartCameras(int mode)
     {
@@ -98,7 +104,9 @@ public static class GamePlayScenes
             c.nearClipPlane = 0.2f;
             c.farClipPlane = 1200f;
             c.depth = 2f;
-            go.AddComponent<StartCameraAim>();
+            StartCameraAim aim = go.AddComponent<StartCameraAim>();
+            aim.placeAroundPlayer = mode == 2;
+            aim.offset = DeathRaceShots[i];
             go.SetActive(false);
             cams[i] = go;
         }
