@@ -9,7 +9,8 @@ namespace Dustbowl.Desktop;
 /// Reads raylib's keyboard, mouse, first gamepad and window-close state into the engine's input each frame.
 /// raylib's key states only compare the start and end of its event poll, so a key pressed and released
 /// inside one poll never reads pressed; its queue of pressed keys does hold it, and from that queue and the
-/// held state each key's presses and releases since the last frame are worked out.
+/// held state each key's presses and releases since the last frame are worked out. Mouse buttons have no such
+/// queue; <see cref="GlfwMouseButtons"/> listens to GLFW's own button events for them where it can.
 /// </summary>
 public sealed class RaylibInput : IInputBackend
 {
@@ -19,6 +20,7 @@ public sealed class RaylibInput : IInputBackend
 
     private readonly KeyCode[] _fromRaylib = new KeyCode[RaylibKeyCount];
     private readonly bool[] _queued = new bool[(int)KeyCode.Count];
+    private bool _hookTried;
 
     private readonly KeyboardKey[] _keys = new KeyboardKey[(int)KeyCode.Count];
     private readonly KeyboardKey[] _alternates = new KeyboardKey[(int)KeyCode.Count];
@@ -40,6 +42,13 @@ public sealed class RaylibInput : IInputBackend
 
     public void Poll(InputState state)
     {
+        if (!_hookTried)
+        {
+            // The window is open and current on this thread by the first poll.
+            _hookTried = true;
+            if (!GlfwMouseButtons.Install(out string problem))
+                Dustbowl.Engine.Debug.Log($"Mouse clicks quicker than a frame are read from raylib alone: {problem}.");
+        }
         state.ClearEdges();
         Array.Clear(_queued);
         int raylibKey;
@@ -51,10 +60,7 @@ public sealed class RaylibInput : IInputBackend
             bool down = _keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(_keys[k]);
             if (!down && _alternates[k] != KeyboardKey.Null) down = Raylib.IsKeyDown(_alternates[k]);
             state.Keys[k] = down;
-            bool queued = _queued[k];
-            state.KeysPressed[k] = queued || (down && !was);
-            // A queued press of a key not held now, or of one held before, came with a release in the same poll.
-            state.KeysReleased[k] = (was && !down) || (queued && (!down || was));
+            KeyEdges.From(was, down, _queued[k], out state.KeysPressed[k], out state.KeysReleased[k]);
         }
 
         state.PointerPosition = Raylib.GetMousePosition();
@@ -88,8 +94,9 @@ public sealed class RaylibInput : IInputBackend
     private static void ReadButton(InputState state, int button, MouseButton raylibButton)
     {
         state.Pointer[button] = Raylib.IsMouseButtonDown(raylibButton);
-        state.PointerPressed[button] = Raylib.IsMouseButtonPressed(raylibButton);
-        state.PointerReleased[button] = Raylib.IsMouseButtonReleased(raylibButton);
+        GlfwMouseButtons.Take(button, out bool pressed, out bool released);
+        state.PointerPressed[button] = pressed || Raylib.IsMouseButtonPressed(raylibButton);
+        state.PointerReleased[button] = released || Raylib.IsMouseButtonReleased(raylibButton);
     }
 
     private static float RestingValue(EngineGamepadAxis axis) =>
