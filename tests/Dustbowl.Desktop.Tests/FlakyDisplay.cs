@@ -47,7 +47,7 @@ internal sealed class FlakyDisplay : IDisposable
     /// <summary>Starts a private Xvfb and the display in front of it; null where Xvfb is not installed.</summary>
     public static FlakyDisplay? Start(long cutAfter)
     {
-        if (XvfbPath == null || !Directory.Exists(SocketDir)) return null;
+        if (XvfbPath == null) return null;
         var info = new ProcessStartInfo(XvfbPath)
         {
             UseShellExecute = false,
@@ -66,7 +66,17 @@ internal sealed class FlakyDisplay : IDisposable
             xvfb.Dispose();
             return null;
         }
-        return new FlakyDisplay(xvfb, display, cutAfter);
+        try
+        {
+            return new FlakyDisplay(xvfb, display, cutAfter);
+        }
+        catch (Exception e) when (e is SocketException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // No room for a display socket of our own here: the caller skips.
+            xvfb.Kill();
+            xvfb.Dispose();
+            return null;
+        }
     }
 
     private void Accept()
