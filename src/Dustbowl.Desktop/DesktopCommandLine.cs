@@ -8,6 +8,9 @@ namespace Dustbowl.Desktop;
 public sealed class DesktopCommandLine
 {
     public const int ExitUsage = 2;
+    // The engine clamps a real frame to 0.1 s; a shorter step than a millisecond measures nothing useful.
+    private const double MinFrameTime = 0.001;
+    private const double MaxFrameTime = 0.1;
 
     private readonly Option<string> _scene = new("--scene")
     {
@@ -20,6 +23,12 @@ public sealed class DesktopCommandLine
         Description = "Run this many frames, then exit (0: until the window closes). Runs without vsync.",
         DefaultValueFactory = _ => 0,
         CustomParser = ParseFrames,
+    };
+
+    private readonly Option<double?> _frameTime = new("--frame-time")
+    {
+        Description = "Advance the game by this many seconds every frame instead of the measured time (0.001 to 0.1), for tests and measurements.",
+        CustomParser = ParseFrameTime,
     };
 
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file here." };
@@ -64,7 +73,7 @@ public sealed class DesktopCommandLine
     {
         Root = new RootCommand("Dustbowl: quad-bike arena and off-road racing.")
         {
-            _scene, _frames, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
+            _scene, _frames, _frameTime, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
             _settings, _mode, _level, _vehicle,
         };
         Root.Validators.Add(result =>
@@ -85,6 +94,16 @@ public sealed class DesktopCommandLine
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames >= 0) return frames;
         result.AddError($"--frames takes a whole number of frames, 0 or more; '{text}' is not one.");
         return 0;
+    }
+
+    private static double? ParseFrameTime(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
+            && seconds >= MinFrameTime && seconds <= MaxFrameTime)
+            return seconds;
+        result.AddError($"--frame-time takes seconds from {MinFrameTime} to {MaxFrameTime}; '{text}' is not one.");
+        return null;
     }
 
     private static int? ParseRange(ArgumentResult result, string name, int min, int max)
@@ -125,6 +144,7 @@ public sealed class DesktopCommandLine
             Scene = start?.Scene ?? r.GetValue(_scene) ?? DesktopOptions.DefaultScene,
             Start = start,
             Frames = r.GetValue(_frames),
+            FrameTime = r.GetValue(_frameTime),
             ScreenshotPath = r.GetValue(_screenshot),
             ProfilePath = r.GetValue(_profile),
             Seed = r.GetValue(_seed),

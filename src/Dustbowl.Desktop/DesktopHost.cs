@@ -59,12 +59,15 @@ public sealed class DesktopHost
         // A fixed frame count is a measurement or a test: run as fast as the machine goes.
         if (!timed) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        IntPtr xlibHandler = DisplayLossGuard.Install();
         Raylib.InitWindow(_options.Size.Width, _options.Size.Height, "Dustbowl");
+        DisplayLossGuard.Restore(xlibHandler);
         if (!Raylib.IsWindowReady())
         {
             Report(LogLevel.Error, "Could not open the game window: no display or no OpenGL 3.3 driver.");
             return ExitFailed;
         }
+        WindowLaunch.ReportWindowReady();
         try
         {
             // Escape is the game's back key, not a way out.
@@ -150,9 +153,10 @@ public sealed class DesktopHost
             }
             if (last && _options.ScreenshotPath != null) captured = !renderer.CapturePending;
             long now = Stopwatch.GetTimestamp();
-            delta = (now - previous) / (double)ticksPerSecond;
+            double measured = (now - previous) / (double)ticksPerSecond;
             previous = now;
-            Stats.Add(delta * 1000.0);
+            Stats.Add(measured * 1000.0);
+            delta = _options.FrameTime ?? measured;
             // The game saw the close request in the frame it just ran; now stop.
             if (Raylib.WindowShouldClose() || runtime.QuitRequested) break;
             if (timed && frames >= limit) break;

@@ -8,6 +8,11 @@ public sealed class DesktopOptions
     public string Scene { get; init; } = DefaultScene;
     /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
+    /// <summary>
+    /// Game time each frame advances by, in seconds, in place of the measured frame time; null follows the clock.
+    /// With a frame count it makes a run reach the same point whatever the machine's speed.
+    /// </summary>
+    public double? FrameTime { get; init; }
     public string? ScreenshotPath { get; init; }
     /// <summary>The profile file; null means the user's default profile.</summary>
     public string? ProfilePath { get; init; }

@@ -5,7 +5,9 @@ namespace Dustbowl.Desktop;
 
 /// <summary>
 /// Starting straight in a level from the command line: the same choices the menus make (mode, level,
-/// the garage's vehicle), so restart, next and home behave exactly as after a menu launch.
+/// the garage's vehicle), so restart, next and home behave exactly as after a menu launch. An owned bike
+/// becomes the chosen one, as the garage's GO would make it; a locked bike is ridden but not kept, so the
+/// command line never hands out a bike the profile has not bought.
 /// </summary>
 public sealed record LevelStart(int Mode, int Level, int? Vehicle)
 {
@@ -24,6 +26,9 @@ public sealed record LevelStart(int Mode, int Level, int? Vehicle)
         Constant.CurrentScene = Scene;
         Constant.Isnext = false;
         for (int m = 0; m < Constant.ModeCount; m++) Constant.currentLevel[m] = Constant.GetUnlockedLevels(m);
-        if (Vehicle is int v) Prefs.SetInt(Constant.SelectedCarNo, v);
+        Constant.rideVehicle = -1;
+        if (Vehicle is not int v) return;
+        if (CarLock.Read(v) != 0) Prefs.SetInt(Constant.SelectedCarNo, v);
+        else Constant.rideVehicle = v;
     }
 }

@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (WindowLaunch.RunSupervised(args, out int supervised)) return supervised;
         try
         {
             var cli = new DesktopCommandLine();

@@ -5,10 +5,22 @@ using EngineGamepadButton = Dustbowl.Engine.GamepadButton;
 
 namespace Dustbowl.Desktop;
 
-/// <summary>Reads raylib's keyboard, mouse, first gamepad and window-close state into the engine's input each frame.</summary>
+/// <summary>
+/// Reads raylib's keyboard, mouse, first gamepad and window-close state into the engine's input each frame.
+/// raylib's key states only compare the start and end of its event poll, so a key pressed and released
+/// inside one poll never reads pressed; its queue of pressed keys does hold it, and from that queue and the
+/// held state each key's presses and releases since the last frame are worked out. Mouse buttons have no such
+/// queue; <see cref="GlfwMouseButtons"/> listens to GLFW's own button events for them where it can.
+/// </summary>
 public sealed class RaylibInput : IInputBackend
 {
     private const int Pad = 0;
+    // raylib's key codes run up to 348 (the menu key).
+    private const int RaylibKeyCount = 512;
+
+    private readonly KeyCode[] _fromRaylib = new KeyCode[RaylibKeyCount];
+    private readonly bool[] _queued = new bool[(int)KeyCode.Count];
+    private bool _hookTried;
 
     private readonly KeyboardKey[] _keys = new KeyboardKey[(int)KeyCode.Count];
     private readonly KeyboardKey[] _alternates = new KeyboardKey[(int)KeyCode.Count];
@@ -21,6 +33,8 @@ public sealed class RaylibInput : IInputBackend
         {
             _keys[k] = RaylibKeyMap.Key((KeyCode)k);
             _alternates[k] = RaylibKeyMap.AlternateKey((KeyCode)k);
+            if (_keys[k] != KeyboardKey.Null && (int)_keys[k] < RaylibKeyCount) _fromRaylib[(int)_keys[k]] = (KeyCode)k;
+            if (_alternates[k] != KeyboardKey.Null && (int)_alternates[k] < RaylibKeyCount) _fromRaylib[(int)_alternates[k]] = (KeyCode)k;
         }
         for (int b = 0; b < _buttons.Length; b++) _buttons[b] = RaylibKeyMap.Button((EngineGamepadButton)b);
         for (int a = 0; a < _axes.Length; a++) _axes[a] = RaylibKeyMap.RaylibAxis((EngineGamepadAxis)a);
@@ -28,17 +42,31 @@ public sealed class RaylibInput : IInputBackend
 
     public void Poll(InputState state)
     {
+        if (!_hookTried)
+        {
+            // The window is open and current on this thread by the first poll.
+            _hookTried = true;
+            if (!GlfwMouseButtons.Install(out string problem))
+                Dustbowl.Engine.Debug.Log($"Mouse clicks quicker than a frame are read from raylib alone: {problem}.");
+        }
+        state.ClearEdges();
+        Array.Clear(_queued);
+        int raylibKey;
+        while ((raylibKey = Raylib.GetKeyPressed()) != 0)
+            if ((uint)raylibKey < RaylibKeyCount) _queued[(int)_fromRaylib[raylibKey]] = true;
         for (int k = 1; k < _keys.Length; k++)
         {
+            bool was = state.Keys[k];
             bool down = _keys[k] != KeyboardKey.Null && Raylib.IsKeyDown(_keys[k]);
             if (!down && _alternates[k] != KeyboardKey.Null) down = Raylib.IsKeyDown(_alternates[k]);
             state.Keys[k] = down;
+            KeyEdges.From(was, down, _queued[k], out state.KeysPressed[k], out state.KeysReleased[k]);
         }
 
         state.PointerPosition = Raylib.GetMousePosition();
-        state.Pointer[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.Pointer[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        state.Pointer[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        ReadButton(state, 0, MouseButton.Left);
+        ReadButton(state, 1, MouseButton.Right);
+        ReadButton(state, 2, MouseButton.Middle);
         state.Wheel = Raylib.GetMouseWheelMove();
 
         bool pad = Raylib.IsGamepadAvailable(Pad);
@@ -61,6 +89,14 @@ public sealed class RaylibInput : IInputBackend
         }
 
         state.CloseRequested = Raylib.WindowShouldClose();
+    }
+
+    private static void ReadButton(InputState state, int button, MouseButton raylibButton)
+    {
+        state.Pointer[button] = Raylib.IsMouseButtonDown(raylibButton);
+        GlfwMouseButtons.Take(button, out bool pressed, out bool released);
+        state.PointerPressed[button] = pressed || Raylib.IsMouseButtonPressed(raylibButton);
+        state.PointerReleased[button] = released || Raylib.IsMouseButtonReleased(raylibButton);
     }
 
     private static float RestingValue(EngineGamepadAxis axis) =>

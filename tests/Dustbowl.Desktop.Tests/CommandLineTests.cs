@@ -16,6 +16,7 @@ public class CommandLineTests
         Assert.Null(o.ProfilePath);
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.Seed);
+        Assert.Null(o.FrameTime);
         Assert.False(o.FullScreen || o.ReportFrames || o.NoAds);
     }
 
@@ -24,7 +25,7 @@ public class CommandLineTests
     {
         DesktopOptions o = Parse("--scene", "Garage", "--frames", "90", "--screenshot", "a.png", "--profile", "p.db",
             "--seed", "-42", "--size", "800x600", "--fullscreen", "--report-frames", "--log", "run.log", "--no-ads",
-            "--settings", "game.cfg")!;
+            "--settings", "game.cfg", "--frame-time", "0.02")!;
         Assert.Equal("Garage", o.Scene);
         Assert.Equal(90, o.Frames);
         Assert.Equal("a.png", o.ScreenshotPath);
@@ -34,6 +35,7 @@ public class CommandLineTests
         Assert.True(o.FullScreen && o.ReportFrames && o.NoAds);
         Assert.Equal("run.log", o.LogPath);
         Assert.Equal("game.cfg", o.SettingsPath);
+        Assert.Equal(0.02, o.FrameTime);
     }
 
     [Fact]

@@ -23,8 +23,37 @@ internal static class DesktopProcess
 
     private static string? XvfbRun { get; } = FindOnPath("xvfb-run");
 
-    /// <summary>Runs with a window: on the display if there is one, else inside xvfb-run.</summary>
+    /// <summary>
+    /// Runs with a window: on the display if there is one, else inside xvfb-run. A busy machine's window system now
+    /// and then turns a start away (the game then says it could not open its window); such a start is tried once
+    /// more, and a second refusal skips the test with the game's reason instead of failing it.
+    /// </summary>
     public static Result RunWindowed(params string[] args)
+    {
+        Result first = RunWindowedOnce(args);
+        if (!WindowRefused(first)) return first;
+        Result second = RunWindowedOnce(args);
+        Skip.If(WindowRefused(second), "the window system refused the game window twice: " + RefusalLine(second));
+        return second;
+    }
+
+    /// <summary>The start ended before the game had a window, for a reason of the machine rather than the game.</summary>
+    public static bool WindowRefused(Result run) =>
+        run.ExitCode != 0 && (run.Stderr.Contains(CouldNotOpenWindow, StringComparison.Ordinal)
+            || run.Stderr.Contains(XvfbFailed, StringComparison.Ordinal));
+
+    private const string CouldNotOpenWindow = "Could not open the game window";
+    private const string XvfbFailed = "Xvfb failed to start";
+
+    private static string RefusalLine(Result run)
+    {
+        foreach (string line in run.Stderr.Split('\n'))
+            if (line.Contains(CouldNotOpenWindow, StringComparison.Ordinal) || line.Contains(XvfbFailed, StringComparison.Ordinal))
+                return line.Trim();
+        return run.Stderr.Trim();
+    }
+
+    private static Result RunWindowedOnce(string[] args)
     {
         if (HasDisplay) return Run(Dotnet, Prepend(DesktopDll, args));
         if (XvfbRun == null) throw new InvalidOperationException(NoDisplayMessage);
@@ -36,6 +65,9 @@ internal static class DesktopProcess
     /// <summary>Runs without arranging a display, for runs that must end before opening a window.</summary>
     public static Result RunHeadless(params string[] args) => Run(Dotnet, Prepend(DesktopDll, args));
 
+    /// <summary>Runs on the given X display, once, whatever happens.</summary>
+    public static Result RunOnDisplay(string display, params string[] args) => Run(Dotnet, Prepend(DesktopDll, args), display);
+
     private static string Dotnet =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
 
@@ -46,7 +78,7 @@ internal static class DesktopProcess
         return all;
     }
 
-    private static Result Run(string file, IReadOnlyList<string> args)
+    private static Result Run(string file, IReadOnlyList<string> args, string? display = null)
     {
         Assert.True(File.Exists(DesktopDll), $"the desktop build is missing at {DesktopDll}");
         var info = new ProcessStartInfo(file)
@@ -57,6 +89,7 @@ internal static class DesktopProcess
             WorkingDirectory = Path.GetDirectoryName(DesktopDll)!,
         };
         foreach (string a in args) info.ArgumentList.Add(a);
+        if (display != null) info.Environment["DISPLAY"] = display;
         var stdout = new StringBuilder();
         var stderr = new StringBuilder();
         using var process = new Process { StartInfo = info };

@@ -45,7 +45,8 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
         string profile = Path.Combine(_dir, "p.db");
-        var start = DesktopProcess.RunWindowed("--frames", "240", "--profile", profile);
+        // 240 frames of 20 ms of game time: past the splash's 2 s however fast the machine draws them.
+        var start = DesktopProcess.RunWindowed("--frames", "240", "--frame-time", "0.02", "--profile", profile);
         Assert.True(start.ExitCode == 0, $"exit code {start.ExitCode}\nstdout:\n{start.Stdout}\nstderr:\n{start.Stderr}");
         Assert.Contains("Scene 'Splash' loaded.", start.Stdout);
         Assert.Contains("MainMenu", start.Stdout);
@@ -159,6 +160,9 @@ public sealed class DesktopSmokeTests : IDisposable
     [InlineData("--size", "0x720", "between")]
     [InlineData("--size", "1280x99999", "between")]
     [InlineData("--frames", "-3", "--frames")]
+    [InlineData("--frame-time", "0", "--frame-time")]
+    [InlineData("--frame-time", "0.5", "--frame-time")]
+    [InlineData("--frame-time", "fast", "--frame-time")]
     public void Bad_options_exit_with_2_and_say_what_is_wrong(string option, string value, string hint)
     {
         var run = DesktopProcess.RunHeadless(option, value);

@@ -9,6 +9,9 @@ namespace Dustbowl.Desktop.Audio;
 /// into the samples we write, a buffer half (<see cref="BufferFrames"/> frames) at a time. When every
 /// voice is busy the oldest one-shot gives way; the mix is softly clipped rather than hard. If no device opens, <see cref="Open"/> says so and the
 /// engine carries on with its null backend; nothing here throws.
+/// The halves are written by a feeder thread of our own every few milliseconds, not by the frame loop, so a
+/// slow frame on a busy machine no longer lets the streams run dry (heard as crackle). Every call from the
+/// game and every refill take one lock, so the voices are only ever touched by one thread at a time.
 /// </summary>
 public sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
@@ -27,16 +30,24 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     private float _masterVolume = -1f;
     private long _started;
     private bool _warnedBusy;
+    /// <summary>How often the feeder looks for played-out halves: far inside a half's 46 ms.</summary>
+    private const int FeedMilliseconds = 4;
+    private readonly object _lock = new();
+    private Thread? _feeder;
+    private volatile bool _stopFeeding;
 
     /// <summary>Voices sounding now (for diagnostics).</summary>
     public int BusyVoices
     {
         get
         {
-            int n = 0;
-            foreach (StreamVoice? v in _voices)
-                if (v is { Busy: true }) n++;
-            return n;
+            lock (_lock)
+            {
+                int n = 0;
+                foreach (StreamVoice? v in _voices)
+                    if (v is { Busy: true }) n++;
+                return n;
+            }
         }
     }
 
@@ -66,12 +77,15 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
                 if (!Raylib.IsAudioStreamValid(s))
                 {
                     problem = "the audio device would not take a stream";
-                    Close();
+                    CloseLocked();
                     return false;
                 }
                 _voices[i] = new StreamVoice(s);
             }
             _open = true;
+            _stopFeeding = false;
+            _feeder = new Thread(Feed) { IsBackground = true, Name = "Sound feeder" };
+            _feeder.Start();
             return true;
         }
         catch (Exception e)
@@ -83,6 +97,14 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     }
 
     public void Close()
+    {
+        _stopFeeding = true;
+        _feeder?.Join();
+        _feeder = null;
+        lock (_lock) CloseLocked();
+    }
+
+    private void CloseLocked()
     {
         for (int i = 0; i < _voices.Length; i++)
         {
@@ -103,79 +125,130 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public int CreateSource()
     {
-        int handle;
-        if (_freeSources.Count > 0) handle = _freeSources.Pop();
-        else
+        lock (_lock)
         {
-            _sources.Add(new AudioSourceSlot());
-            handle = _sources.Count - 1;
+            int handle;
+            if (_freeSources.Count > 0) handle = _freeSources.Pop();
+            else
+            {
+                _sources.Add(new AudioSourceSlot());
+                handle = _sources.Count - 1;
+            }
+            AudioSourceSlot slot = _sources[handle];
+            slot.Live = true;
+            slot.Params = AudioVoiceParams.Default;
+            slot.Main = null;
+            return handle;
         }
-        AudioSourceSlot slot = _sources[handle];
-        slot.Live = true;
-        slot.Params = AudioVoiceParams.Default;
-        slot.Main = null;
-        return handle;
     }
 
     public void DestroySource(int source)
     {
-        AudioSourceSlot? slot = Slot(source);
-        if (slot == null) return;
-        Stop(source, true);
-        slot.Live = false;
-        _freeSources.Push(source);
+        lock (_lock)
+        {
+            AudioSourceSlot? slot = Slot(source);
+            if (slot == null) return;
+            Stop(source, true);
+            slot.Live = false;
+            _freeSources.Push(source);
+        }
     }
 
     public void SetSource(int source, in AudioVoiceParams p)
     {
-        AudioSourceSlot? slot = Slot(source);
-        if (slot != null) slot.Params = p;
+        lock (_lock)
+        {
+            AudioSourceSlot? slot = Slot(source);
+            if (slot != null) slot.Params = p;
+        }
     }
 
     public void Play(int source, AudioClip clip, double time)
     {
-        AudioSourceSlot? slot = Slot(source);
-        if (slot == null || !_open) return;
-        StreamVoice? v = slot.Main ?? Take();
-        if (v == null) return;
-        if (slot.Main == null && v.Busy) Free(v);
-        slot.Main = v;
-        v.Assign(slot, clip, time, oneShot: false, 1f, ++_started);
-        Start(v);
+        lock (_lock)
+        {
+            AudioSourceSlot? slot = Slot(source);
+            if (slot == null || !_open) return;
+            StreamVoice? v = slot.Main ?? Take();
+            if (v == null) return;
+            if (slot.Main == null && v.Busy) Free(v);
+            slot.Main = v;
+            v.Assign(slot, clip, time, oneShot: false, 1f, ++_started);
+            Start(v);
+        }
     }
 
     public void PlayOneShot(int source, AudioClip clip, float volumeScale)
     {
-        AudioSourceSlot? slot = Slot(source);
-        if (slot == null || !_open) return;
-        StreamVoice? v = Take();
-        if (v == null) return;
-        if (v.Busy) Free(v);
-        v.Assign(slot, clip, 0, oneShot: true, volumeScale, ++_started);
-        Start(v);
+        lock (_lock)
+        {
+            AudioSourceSlot? slot = Slot(source);
+            if (slot == null || !_open) return;
+            StreamVoice? v = Take();
+            if (v == null) return;
+            if (v.Busy) Free(v);
+            v.Assign(slot, clip, 0, oneShot: true, volumeScale, ++_started);
+            Start(v);
+        }
     }
 
     public void Stop(int source, bool oneShots)
     {
-        AudioSourceSlot? slot = Slot(source);
-        if (slot == null) return;
-        foreach (StreamVoice? v in _voices)
-            if (v != null && ReferenceEquals(v.Owner, slot) && (oneShots || !v.OneShot)) Free(v);
+        lock (_lock)
+        {
+            AudioSourceSlot? slot = Slot(source);
+            if (slot == null) return;
+            foreach (StreamVoice? v in _voices)
+                if (v != null && ReferenceEquals(v.Owner, slot) && (oneShots || !v.OneShot)) Free(v);
+        }
     }
 
-    public bool IsPlaying(int source) => Slot(source)?.Main != null;
+    public bool IsPlaying(int source)
+    {
+        lock (_lock) return Slot(source)?.Main != null;
+    }
 
-    public double GetTime(int source) => Slot(source)?.Main?.HeardTime(BufferFrames, OutputRate) ?? 0.0;
+    public double GetTime(int source)
+    {
+        lock (_lock) return Slot(source)?.Main?.HeardTime(BufferFrames, OutputRate) ?? 0.0;
+    }
 
     public void SetListener(float volume, bool paused)
     {
-        _listenerPaused = paused;
-        if (!_open || volume == _masterVolume) return;
-        _masterVolume = volume;
-        Raylib.SetMasterVolume(volume);
+        lock (_lock)
+        {
+            _listenerPaused = paused;
+            if (!_open || volume == _masterVolume) return;
+            _masterVolume = volume;
+            Raylib.SetMasterVolume(volume);
+        }
     }
 
     public void Update(double realDelta)
+    {
+        // The frame looks too (pause and volume act at once); the feeder keeps the halves coming in between.
+        lock (_lock) Refill();
+    }
+
+    private void Feed()
+    {
+        while (!_stopFeeding)
+        {
+            try
+            {
+                lock (_lock) Refill();
+            }
+            catch (Exception e)
+            {
+                // A driver fault must not take the game down with this thread; the frame loop still refills.
+                Debug.LogWarning($"The sound feeder stopped: {e.GetType().Name}: {e.Message}");
+                return;
+            }
+            Thread.Sleep(FeedMilliseconds);
+        }
+    }
+
+    private void Refill()
     {
         if (!_open) return;
         foreach (StreamVoice? v in _voices)
@@ -191,7 +264,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
             }
             if (paused) continue;
             ApplyVolume(v, p);
-            // At most both halves can have played out since the last frame.
+            // At most both halves can have played out since the last look.
             for (int k = 0; k < 2 && Raylib.IsAudioStreamProcessed(v.Stream); k++)
             {
                 if (!v.MarkHeard())

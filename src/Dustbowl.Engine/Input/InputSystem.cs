@@ -4,7 +4,8 @@ namespace Dustbowl.Engine;
 
 /// <summary>
 /// Reads the backend once a frame and answers held / pressed / released questions, axes with the
-/// usual keyboard smoothing, and the gamepad.
+/// usual keyboard smoothing, and the gamepad. A press and a release both inside one frame read as down and up
+/// in that frame with the key not held; a release and a new press inside one frame read the same with it held.
 /// </summary>
 public sealed class InputSystem
 {
@@ -49,13 +50,13 @@ public sealed class InputSystem
     }
 
     public bool GetKey(KeyCode k) => Valid(k) && _cur.Keys[(int)k];
-    public bool GetKeyDown(KeyCode k) => Valid(k) && _cur.Keys[(int)k] && !_prev.Keys[(int)k];
-    public bool GetKeyUp(KeyCode k) => Valid(k) && !_cur.Keys[(int)k] && _prev.Keys[(int)k];
+    public bool GetKeyDown(KeyCode k) => Valid(k) && (_cur.KeysPressed[(int)k] || (_cur.Keys[(int)k] && !_prev.Keys[(int)k]));
+    public bool GetKeyUp(KeyCode k) => Valid(k) && (_cur.KeysReleased[(int)k] || (!_cur.Keys[(int)k] && _prev.Keys[(int)k]));
     private static bool Valid(KeyCode k) => k > KeyCode.None && k < KeyCode.Count;
 
     public bool GetMouseButton(int b) => ValidButton(b) && _cur.Pointer[b];
-    public bool GetMouseButtonDown(int b) => ValidButton(b) && _cur.Pointer[b] && !_prev.Pointer[b];
-    public bool GetMouseButtonUp(int b) => ValidButton(b) && !_cur.Pointer[b] && _prev.Pointer[b];
+    public bool GetMouseButtonDown(int b) => ValidButton(b) && (_cur.PointerPressed[b] || (_cur.Pointer[b] && !_prev.Pointer[b]));
+    public bool GetMouseButtonUp(int b) => ValidButton(b) && (_cur.PointerReleased[b] || (!_cur.Pointer[b] && _prev.Pointer[b]));
     private static bool ValidButton(int b) => b >= 0 && b < InputState.PointerButtons;
 
     public Vector2 mousePosition => _cur.PointerPosition;

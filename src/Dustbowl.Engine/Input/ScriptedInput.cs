@@ -4,7 +4,9 @@ namespace Dustbowl.Engine;
 
 /// <summary>
 /// Input for headless runs: tests hold and release keys, move and press the pointer, and set gamepad
-/// axes, frame by frame. A tap holds for exactly one frame.
+/// axes, frame by frame. A tap holds for exactly one frame. Every press and release is reported to the
+/// next frame as it happened, so a press and release between two frames (a quick tap) is seen as a real
+/// device's events would be.
 /// </summary>
 public sealed class ScriptedInput : IInputBackend
 {
@@ -14,8 +16,24 @@ public sealed class ScriptedInput : IInputBackend
     private readonly List<int> _tapButtons = new(), _seenButtons = new();
     private float _wheel;
 
-    public void Press(KeyCode key) => _held.Keys[(int)key] = true;
-    public void Release(KeyCode key) => _held.Keys[(int)key] = false;
+    public void Press(KeyCode key)
+    {
+        if (!_held.Keys[(int)key]) _held.KeysPressed[(int)key] = true;
+        _held.Keys[(int)key] = true;
+    }
+
+    public void Release(KeyCode key)
+    {
+        if (_held.Keys[(int)key]) _held.KeysReleased[(int)key] = true;
+        _held.Keys[(int)key] = false;
+    }
+
+    /// <summary>Presses and releases the key before the next frame: that frame sees it go down and up, never held.</summary>
+    public void TapWithinFrame(KeyCode key)
+    {
+        Press(key);
+        Release(key);
+    }
 
     /// <summary>Holds the key for the next frame only.</summary>
     public void Tap(KeyCode key)
@@ -25,8 +43,25 @@ public sealed class ScriptedInput : IInputBackend
     }
 
     public void MovePointer(float x, float y) => _held.PointerPosition = new Vector2(x, y);
-    public void PointerDown(int button = 0) => _held.Pointer[button] = true;
-    public void PointerUp(int button = 0) => _held.Pointer[button] = false;
+    public void PointerDown(int button = 0)
+    {
+        if (!_held.Pointer[button]) _held.PointerPressed[button] = true;
+        _held.Pointer[button] = true;
+    }
+
+    public void PointerUp(int button = 0)
+    {
+        if (_held.Pointer[button]) _held.PointerReleased[button] = true;
+        _held.Pointer[button] = false;
+    }
+
+    /// <summary>Moves the pointer there and presses and releases before the next frame (a quick touchpad tap).</summary>
+    public void ClickWithinFrame(float x, float y, int button = 0)
+    {
+        MovePointer(x, y);
+        PointerDown(button);
+        PointerUp(button);
+    }
 
     /// <summary>Moves the pointer there and presses for one frame.</summary>
     public void Click(float x, float y, int button = 0)
@@ -45,8 +80,8 @@ public sealed class ScriptedInput : IInputBackend
 
     public void ReleaseAll()
     {
-        Array.Clear(_held.Keys);
-        Array.Clear(_held.Pointer);
+        for (int k = 0; k < _held.Keys.Length; k++) Release((KeyCode)k);
+        for (int b = 0; b < _held.Pointer.Length; b++) PointerUp(b);
         Array.Clear(_held.GamepadButtons);
         Array.Clear(_held.GamepadAxes);
     }
@@ -54,12 +89,13 @@ public sealed class ScriptedInput : IInputBackend
     public void Poll(InputState state)
     {
         foreach (var k in _seenKeys)
-            if (!_tapKeys.Contains(k)) _held.Keys[(int)k] = false;
+            if (!_tapKeys.Contains(k)) Release(k);
         foreach (var b in _seenButtons)
-            if (!_tapButtons.Contains(b)) _held.Pointer[b] = false;
+            if (!_tapButtons.Contains(b)) PointerUp(b);
         _seenKeys.Clear();
         _seenButtons.Clear();
         state.CopyFrom(_held);
+        _held.ClearEdges();
         state.Wheel = _wheel;
         _wheel = 0f;
         _seenKeys.AddRange(_tapKeys);

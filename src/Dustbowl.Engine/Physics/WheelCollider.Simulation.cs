@@ -21,6 +21,7 @@ public sealed partial class WheelCollider
 
     internal Rigidbody? _rb;
     internal int _stepperIndex = -1;
+    internal WheelStepper? _stepper;
     internal int _wheelsOnBody = 1;
     private bool _warnedNoBody;
 

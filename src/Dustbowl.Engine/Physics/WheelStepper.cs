@@ -7,6 +7,8 @@ namespace Dustbowl.Engine;
 /// substep rather than once per fixed step. One per runtime, made by the first wheel. Per substep:
 /// every wheel prepares (ground cast, suspension, drive), then the tyre friction of all wheels is solved
 /// together in a few passes, then each wheel works out its spin. Allocates nothing while stepping.
+/// Wheels come and go in any order (a garage swapping bikes, a scene closing): each wheel knows its stepper
+/// and its slot, and a swap-remove keeps both right for the wheel that moves.
 /// </summary>
 internal sealed class WheelStepper : IEngineSystem
 {
@@ -36,11 +38,15 @@ internal sealed class WheelStepper : IEngineSystem
         return stepper;
     }
 
+    /// <summary>Wheels taking part in the steps.</summary>
     public int Count => _wheels.Count;
 
     public void Add(WheelCollider wheel)
     {
-        if (wheel._stepperIndex >= 0) return;
+        if (_shutDown || ReferenceEquals(wheel._stepper, this)) return;
+        // A wheel still listed by a stepper of an earlier runtime leaves it first.
+        wheel._stepper?.Remove(wheel);
+        wheel._stepper = this;
         wheel._stepperIndex = _wheels.Count;
         _wheels.Add(wheel);
         _mountsStale = true;
@@ -48,13 +54,19 @@ internal sealed class WheelStepper : IEngineSystem
 
     public void Remove(WheelCollider wheel)
     {
-        int index = wheel._stepperIndex, last = _wheels.Count - 1;
+        if (!ReferenceEquals(wheel._stepper, this)) return;
+        int index = wheel._stepperIndex;
+        wheel._stepper = null;
         wheel._stepperIndex = -1;
-        if ((uint)index > (uint)last || !ReferenceEquals(_wheels[index], wheel)) return;
-        _wheels[index] = _wheels[last];
-        _wheels[index]._stepperIndex = index;
-        _wheels.RemoveAt(last);
         _mountsStale = true;
+        if ((uint)index >= (uint)_wheels.Count || !ReferenceEquals(_wheels[index], wheel)) return;
+        int last = _wheels.Count - 1;
+        WheelCollider moved = _wheels[last];
+        _wheels[index] = moved;
+        moved._stepperIndex = index;
+        _wheels.RemoveAt(last);
+        // The removed wheel may have been the last one, just given its old slot back above.
+        wheel._stepperIndex = -1;
     }
 
     /// <summary>After each fixed step: mounts and weight shares are looked at again before the next one.</summary>
@@ -65,6 +77,12 @@ internal sealed class WheelStepper : IEngineSystem
         if (_shutDown) return;
         _shutDown = true;
         _physics.World.PreStep -= _onPreStep;
+        for (int i = 0; i < _wheels.Count; i++)
+        {
+            WheelCollider w = _wheels[i];
+            w._stepper = null;
+            w._stepperIndex = -1;
+        }
         _wheels.Clear();
     }
 

@@ -62,7 +62,12 @@ internal sealed class PointerRouter
         }
 
         bool held = input.GetMouseButton(0);
-        if (input.GetMouseButtonDown(0))
+        bool down = input.GetMouseButtonDown(0), up = input.GetMouseButtonUp(0);
+        // Both edges in one frame come in the order the held state tells: still held, the old press ended
+        // and a new one began; not held, a press began and ended (a tap quicker than a frame).
+        bool releaseFirst = down && up && held;
+        if (releaseFirst) Release(hit);
+        if (down)
         {
             _pressPosition = pos;
             _e.pressPosition = pos;
@@ -95,26 +100,29 @@ internal sealed class PointerRouter
             }
         }
 
-        if (input.GetMouseButtonUp(0) || (!held && (_press != null || _drag != null)))
-        {
-            IPointerHandler? press = _press, drag = _drag;
-            bool dragging = _dragging, click = _eligibleForClick;
-            _press = _drag = null;
-            _dragging = false;
-            _e.dragging = false;
-            if (Live(press))
-            {
-                Send(press!, Kind.Up);
-                if (click && ReferenceEquals(Find(hit, PointerEvents.Press), press) && Live(press)) Send(press!, Kind.Click);
-            }
-            if (dragging && Live(drag)) Send(drag!, Kind.EndDrag);
-        }
+        if ((up && !releaseFirst) || (!held && (_press != null || _drag != null))) Release(hit);
 
         if (_e.scrollDelta != 0f)
         {
             IPointerHandler? scroll = Find(hit, PointerEvents.Scroll);
             if (scroll != null) Send(scroll, Kind.Scroll);
         }
+    }
+
+    /// <summary>Ends the press (up, and the click when it came up where it went down) and any drag.</summary>
+    private void Release(Graphic? hit)
+    {
+        IPointerHandler? press = _press, drag = _drag;
+        bool dragging = _dragging, click = _eligibleForClick;
+        _press = _drag = null;
+        _dragging = false;
+        _e.dragging = false;
+        if (Live(press))
+        {
+            Send(press!, Kind.Up);
+            if (click && ReferenceEquals(Find(hit, PointerEvents.Press), press) && Live(press)) Send(press!, Kind.Click);
+        }
+        if (dragging && Live(drag)) Send(drag!, Kind.EndDrag);
     }
 
     /// <summary>The first enabled handler taking this kind of event, from the graphic up to its canvas.</summary>

@@ -194,6 +194,7 @@ public sealed partial class CarSelectionScript : Behaviour
         }
         Show(loadingScreenObject, true);
         Prefs.SetInt(Constant.SelectedCarNo, currentCar);
+        Constant.rideVehicle = -1;
         MainMenuScript? menu = MainMenuScript.instance;
         if (menu.Alive()) menu!.loadGameplayScene();
         else Debug.LogWarning("No main menu to start the level from.");

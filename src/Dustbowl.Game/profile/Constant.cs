@@ -20,6 +20,11 @@ public static partial class Constant
     public static int modeID;
     public static bool isShieled;
     public static bool islevelComplete;
+    /// <summary>
+    /// A bike ridden without being the garage's choice (a locked one started from the command line): the levels
+    /// use it until the garage's GO picks a bike; -1 rides the chosen bike.
+    /// </summary>
+    public static int rideVehicle = -1;
 
     // Settings and tables.
     public const int defaultPlayerCoins = 4500;
@@ -150,5 +155,6 @@ public static partial class Constant
         modeID = 0;
         isShieled = false;
         islevelComplete = false;
+        rideVehicle = -1;
     }
 }

@@ -48,6 +48,54 @@ public class InputTests
         Assert.True(Engine.Input.GetMouseButtonUp(0));
     }
 
+    /// <summary>
+    /// Between two frames the script does each step in turn: 'p' press, 'r' release (the key, then pointer
+    /// button 0). The frame after must read down/up/held as a real device would have caused them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "pr", true, true, false)] // a tap shorter than a frame
+    [InlineData(false, "prp", true, true, true)] // tapped, then pressed again: held
+    [InlineData(true, "rp", true, true, true)] // let go and pressed again before the frame: still held
+    [InlineData(true, "r", false, true, false)]
+    [InlineData(false, "p", true, false, true)]
+    [InlineData(true, "", false, false, true)]
+    public void Every_press_and_release_between_two_frames_is_seen(bool heldBefore, string between, bool down, bool up, bool held)
+    {
+        using var host = new HeadlessHost();
+        if (heldBefore)
+        {
+            host.Input.Press(KeyCode.Space);
+            host.Input.PointerDown();
+            host.Step(2);
+        }
+        foreach (char c in between)
+        {
+            if (c == 'p') { host.Input.Press(KeyCode.Space); host.Input.PointerDown(); }
+            else { host.Input.Release(KeyCode.Space); host.Input.PointerUp(); }
+        }
+        host.Step();
+
+        Assert.Equal((down, up, held), (Engine.Input.GetKeyDown(KeyCode.Space), Engine.Input.GetKeyUp(KeyCode.Space), Engine.Input.GetKey(KeyCode.Space)));
+        Assert.Equal((down, up, held), (Engine.Input.GetMouseButtonDown(0), Engine.Input.GetMouseButtonUp(0), Engine.Input.GetMouseButton(0)));
+        // The edges belong to that frame alone.
+        host.Step();
+        Assert.False(Engine.Input.GetKeyDown(KeyCode.Space) || Engine.Input.GetKeyUp(KeyCode.Space));
+        Assert.False(Engine.Input.GetMouseButtonDown(0) || Engine.Input.GetMouseButtonUp(0));
+        Assert.Equal(held, Engine.Input.GetKey(KeyCode.Space));
+    }
+
+    [Fact]
+    public void A_quick_tap_of_escape_is_the_back_key()
+    {
+        using var host = new HeadlessHost();
+        host.Input.TapWithinFrame(KeyCode.Escape);
+        host.Step();
+        Assert.True(Engine.Input.backPressed);
+        Assert.False(Engine.Input.GetKey(KeyCode.Escape));
+        host.Step();
+        Assert.False(Engine.Input.backPressed);
+    }
+
     [Fact]
     public void Keyboard_axis_eases_in_snaps_on_reversal_and_the_stick_passes_through()
     {

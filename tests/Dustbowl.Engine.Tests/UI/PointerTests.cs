@@ -97,6 +97,37 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_click_quicker_than_a_frame_presses_releases_and_clicks_in_that_order()
+    {
+        using var host = UiKit.Host();
+        Canvas c = UiKit.Canvas();
+        Button button = UiKit.Button(c, "Button", Vector2.Zero, new Vector2(200f, 100f));
+        var events = new List<string>();
+        button.onPointerDown.AddListener(() => events.Add("down"));
+        button.onPointerUp.AddListener(() => events.Add("up"));
+        button.onClick.AddListener(() => events.Add("click"));
+        host.Step();
+
+        host.Input.ClickWithinFrame(Centre.X, Centre.Y);
+        host.Step();
+        Assert.Equal(new[] { "down", "up", "click" }, events);
+        Assert.False(button.isPressed);
+
+        // Held, then let go and pressed again between two frames: the first press ends (with its click) first.
+        events.Clear();
+        host.Input.PointerDown();
+        host.Step();
+        host.Input.PointerUp();
+        host.Input.PointerDown();
+        host.Step();
+        Assert.Equal(new[] { "down", "up", "click", "down" }, events);
+        Assert.True(button.isPressed);
+        host.Input.PointerUp();
+        host.Step();
+        Assert.Equal(new[] { "down", "up", "click", "down", "up", "click" }, events);
+    }
+
+    [Fact]
     public void Pressed_lasts_while_held_and_a_click_needs_the_release_over_the_same_button()
     {
         using var host = UiKit.Host();

@@ -289,10 +289,13 @@ public sealed class CarSelectionTests
         Constant.modeID = 2;
         rig.Enter();
         rig.BrowseTo(3);
+        // A bike ridden from the command line gives way to the garage's pick.
+        Constant.rideVehicle = 5;
 
         rig.Screen.NowLoadLevel();
 
         Assert.Equal(3, Prefs.GetInt(Constant.SelectedCarNo, -1));
+        Assert.Equal(-1, Constant.rideVehicle);
         Assert.True(On(rig.Screen.loadingScreenObject));
         Assert.Equal(Constant.DeathRaceScreen, Constant.CurrentScene);
         Assert.True(rig.Host.StepUntil(() => rig.Host.ActiveScene.name == Constant.LoadingScreen, 600));
