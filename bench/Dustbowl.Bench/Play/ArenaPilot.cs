@@ -7,8 +7,10 @@ namespace Dustbowl.Bench;
 
 /// <summary>
 /// A scripted arena player who aims: each frame it picks the nearest opponent that can be hurt (what the
-/// radar shows), holds the gas and taps the steering keys to point the bike at it. Stuck against something
-/// it backs off with the wheel turned and charges again; left on its side it presses reset. It only ever
+/// radar shows), holds the gas and taps the steering keys to point the bike at it. Stuck against something,
+/// or chasing its tail round an opponent close by, it backs off with the wheel turned and charges again; when
+/// backing off twice brings no hit, something is in the way and it drives round it; left on its side it
+/// presses reset. It only ever
 /// touches the keys a player has (W/S/A/D/R) and reads positions as a player reads the radar, so the same
 /// pilot plays every level on every bike.
 /// </summary>
@@ -20,9 +22,20 @@ public sealed class ArenaPilot
     private const float StuckTime = 1f;
     private const float ReverseTime = 1.1f;
     private const float TippedTime = 1.5f;
+    /// <summary>Circling an opponent close by without getting the nose onto it: this long, then back up.</summary>
+    private const float CirclingTime = 2.5f;
+    private const float CirclingRange = 9f;
+    private const float CirclingAngle = 50f;
 
     private readonly ScriptedInput _input;
-    private float _stuckFor, _reverseFor, _reverseSteer, _tippedFor;
+    /// <summary>Backing off this many times in a row without landing a hit: something is in the way, go round it.</summary>
+    private const int BackOffsBeforeDetour = 2;
+    private const float DetourTime = 2.5f;
+    private const float DetourAngle = 80f;
+
+    private float _stuckFor, _circlingFor, _reverseFor, _reverseSteer, _tippedFor, _detourFor, _detourSide = 1f;
+    private int _fruitless;
+    private float _targetHealth = float.NaN;
 
     public ArenaPilot(ScriptedInput input) => _input = input;
 
@@ -47,7 +60,18 @@ public sealed class ArenaPilot
             _input.Tap(KeyCode.R);
         }
 
+        HealthScript? aimed = target?.GetComponent<HealthScript>();
+        float health = aimed?.currentHealth ?? float.NaN;
+        // A hit landed on the opponent: whatever was in the way is not any more.
+        if (health < _targetHealth) _fruitless = 0;
+        _targetHealth = health;
+
         float angle = target != null ? Bearing(bike, target.transform.position) : 0f;
+        if (_detourFor > 0f)
+        {
+            _detourFor -= dt;
+            angle = Mathf.DeltaAngle(0f, angle + _detourSide * DetourAngle);
+        }
         if (_reverseFor > 0f)
         {
             _reverseFor -= dt;
@@ -56,11 +80,20 @@ public sealed class ArenaPilot
         }
 
         _stuckFor = car.speed < StuckSpeed ? _stuckFor + dt : 0f;
-        if (_stuckFor > StuckTime)
+        bool close = target != null && Vector3.Distance(target.transform.position, bike.position) < CirclingRange;
+        _circlingFor = close && MathF.Abs(angle) > CirclingAngle ? _circlingFor + dt : 0f;
+        if (_stuckFor > StuckTime || _circlingFor > CirclingTime)
         {
-            _stuckFor = 0f;
+            _stuckFor = _circlingFor = 0f;
             _reverseFor = ReverseTime;
             backOffs++;
+            if (++_fruitless >= BackOffsBeforeDetour)
+            {
+                // Round the other side each time, so one way or the other gets past.
+                _fruitless = 0;
+                _detourFor = DetourTime;
+                _detourSide = -_detourSide;
+            }
             // Backing up with the wheel turned away swings the nose towards the opponent.
             _reverseSteer = angle >= 0f ? -1f : 1f;
             Keys(gas: false, brake: true, steer: _reverseSteer);
