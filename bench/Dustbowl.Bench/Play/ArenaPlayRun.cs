@@ -84,5 +84,5 @@ public static class ArenaPlayRun
         to.WriteLine(line.ToString());
     }
 
-    private static string Flat(System.Numerics.Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0.0},{p.Z:0.0})");
+    private static string Flat(System.Numerics.Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:0.0},{p.Y:0.0},{p.Z:0.0})");
 }

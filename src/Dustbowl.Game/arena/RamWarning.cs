@@ -104,7 +104,7 @@ public sealed class RamWarning : Behaviour
                 case ScreenEdge.Bottom:
                     // Straight behind is the middle; further round to a side slides it that way.
                     float side = MathF.Sign(bearing) * (180f - b) / (180f - BehindAngle);
-                    m.SetAnchorPoint(new Vector2(0.5f + 0.3f * side, 0f));
+                    Anchor(m, new Vector2(0.5f + 0.3f * side, 0f));
                     m.anchoredPosition = new Vector2(0f, edgeInset);
                     m.localEulerAngles = new Vector3(0f, 0f, -90f);
                     break;
@@ -112,7 +112,7 @@ public sealed class RamWarning : Behaviour
                     // Just out of view sits high; nearly behind sits low.
                     float y = Mathf.Lerp(0.6f, 0.2f, Mathf.InverseLerp(viewHalfAngle, BehindAngle, b));
                     bool left = edge == ScreenEdge.Left;
-                    m.SetAnchorPoint(new Vector2(left ? 0f : 1f, y));
+                    Anchor(m, new Vector2(left ? 0f : 1f, y));
                     m.anchoredPosition = new Vector2(left ? edgeInset : -edgeInset, 0f);
                     m.localEulerAngles = new Vector3(0f, 0f, left ? 180f : 0f);
                     break;
@@ -126,6 +126,14 @@ public sealed class RamWarning : Behaviour
             c.a = Mathf.Lerp(1f, 0.45f, Mathf.Clamp01((arrival - 1f) / 3f));
             arrow.color = c;
         }
+    }
+
+    /// <summary>Hangs the arrow from a point of the screen by its middle, so it turns about its middle.</summary>
+    private static void Anchor(RectTransform m, Vector2 point)
+    {
+        m.anchorMin = point;
+        m.anchorMax = point;
+        m.pivot = new Vector2(0.5f, 0.5f);
     }
 
     private void Hide()

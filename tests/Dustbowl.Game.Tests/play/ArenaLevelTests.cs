@@ -97,6 +97,28 @@ public class ArenaLevelTests
     }
 
     [Fact]
+    public void An_opponent_that_slips_through_the_floor_is_put_back_in_the_arena_away_from_the_player()
+    {
+        using var game = Start(0, 10);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        hud.CloseObjectiveDialog();
+        host.StepSeconds(1);
+        LevelBaseTask task = LevelLoader.instance!.levelObject!.GetComponent<LevelBaseTask>()!;
+        GameObject rival = task.EnemyObject[0]!;
+        Rigidbody body = rival.GetComponent<Rigidbody>()!;
+        // Down on the catch floor under the dirt, where no one could reach it.
+        body.position = new System.Numerics.Vector3(3f, -2.8f, -20f);
+        body.velocity = System.Numerics.Vector3.Zero;
+
+        Assert.True(host.StepUntil(() => rival.transform.position.Y > -0.5f, maxFrames: 30 * 2), "the opponent stayed under the floor");
+        System.Numerics.Vector3 player = LevelLoader.instance.PlayerCar!.transform.position;
+        Assert.True(System.Numerics.Vector3.Distance(player, rival.transform.position) > 15f, "put back on top of the player");
+        host.StepSeconds(2);
+        Assert.True(rival.transform.position.Y > -0.5f, "it fell straight through again");
+    }
+
+    [Fact]
     public void Hunters_left_to_ram_a_parked_player_wreck_it_and_the_level_fails()
     {
         using var game = Start(0, 10);
