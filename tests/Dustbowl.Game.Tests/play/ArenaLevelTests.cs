@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dustbowl.Content;
 using Dustbowl.Engine;
 using Xunit;
@@ -96,8 +97,10 @@ public class ArenaLevelTests
         Assert.False(player.BackCameraObject.activeSelf);
     }
 
-    [Fact]
-    public void An_opponent_that_slips_through_the_floor_is_put_back_in_the_arena_away_from_the_player()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_opponent_out_of_reach_is_put_back_in_the_arena_away_from_the_player(bool throughTheFloor)
     {
         using var game = Start(0, 10);
         HeadlessHost host = game.Host;
@@ -107,16 +110,25 @@ public class ArenaLevelTests
         LevelBaseTask task = LevelLoader.instance!.levelObject!.GetComponent<LevelBaseTask>()!;
         GameObject rival = task.EnemyObject[0]!;
         Rigidbody body = rival.GetComponent<Rigidbody>()!;
-        // Down on the catch floor under the dirt, where no one could reach it.
-        body.position = new System.Numerics.Vector3(3f, -2.8f, -20f);
-        body.velocity = System.Numerics.Vector3.Zero;
+        Vector3 lost = throughTheFloor
+            // Down on the catch floor under the dirt,
+            ? new Vector3(3f, -2.8f, -20f)
+            // or hung up somewhere it cannot drive off, far from the player.
+            : new Vector3(-40f, 6f, 30f);
+        body.isKinematic = !throughTheFloor;
+        body.position = lost;
+        body.velocity = Vector3.Zero;
 
-        Assert.True(host.StepUntil(() => rival.transform.position.Y > -0.5f, maxFrames: 30 * 2), "the opponent stayed under the floor");
-        System.Numerics.Vector3 player = LevelLoader.instance.PlayerCar!.transform.position;
-        Assert.True(System.Numerics.Vector3.Distance(player, rival.transform.position) > 15f, "put back on top of the player");
-        host.StepSeconds(2);
-        Assert.True(rival.transform.position.Y > -0.5f, "it fell straight through again");
+        Assert.True(host.StepUntil(() => Vector3.Distance(rival.transform.position, lost) > 5f, maxFrames: 30 * 12),
+            "the opponent was left out of reach");
+        Vector3 back = rival.transform.position;
+        Assert.True(back.Y > -0.5f, $"put back at {back}, not on the arena floor");
+        Assert.Contains(task.gameObject.GetComponentsInChildren<Transform>(true), t => t.name.StartsWith("EnemyStart") &&
+            Vector3.Distance(Flat(t.position), Flat(back)) < 0.5f);
+        Assert.True(Vector3.Distance(LevelLoader.instance.PlayerCar!.transform.position, back) > 15f, "put back on top of the player");
     }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     [Fact]
     public void Hunters_left_to_ram_a_parked_player_wreck_it_and_the_level_fails()

@@ -1,17 +1,13 @@
-using System.Numerics;
 using Dustbowl.Engine;
 using Dustbowl.Game;
-using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.Play;
 
 /// <summary>
-/// What happens to a bike below the level's fall plane. The player's bike is put back on the way (the
-/// level controller's reset: the last reset point passed, or the start) once it has been down there a
-/// moment. An opponent that slipped through the arena floor onto the catch floor below would hunt on out
-/// of reach and the wave could never be cleared: it is put back at the opponents' start furthest from the
-/// player. In a whirlpool arena the plane is the bottom of the drain: whatever the whirlpool swallows is
-/// wrecked, the player included.
+/// What happens to a bike below the level's fall plane. On a track the player's bike is put back on
+/// the way (the level controller's reset: the last reset point passed, or the start) once it has been
+/// down there a moment; opponents recover on their own. In a whirlpool arena the plane is the bottom
+/// of the drain: whatever the whirlpool swallows is wrecked, the player included.
 /// </summary>
 public sealed class FallGuard : Behaviour
 {
@@ -22,53 +18,13 @@ public sealed class FallGuard : Behaviour
     private float _below;
 
     public float fallPlaneY = -20f;
-    /// <summary>Where a fallen opponent is put back: the level's opponent starts.</summary>
-    public Transform?[] returnPoints = Array.Empty<Transform?>();
     /// <summary>Below the plane a bike is wrecked rather than put back (the whirlpool's drain).</summary>
     public bool wrecks;
 
     protected override void Update()
     {
         if (wrecks) WreckSwallowed();
-        else
-        {
-            ResetFallenPlayer();
-            ReturnFallenOpponents();
-        }
-    }
-
-    private void ReturnFallenOpponents()
-    {
-        GameObject.FindGameObjectsWithTag("Enemy", _bikes);
-        for (int i = 0; i < _bikes.Count; i++)
-        {
-            GameObject bike = _bikes[i];
-            if (bike.transform.position.Y >= fallPlaneY) continue;
-            CarController? car = bike.GetComponent<CarController>();
-            Transform? back = FurthestFromPlayer();
-            if (car == null || back == null) continue;
-            Debug.Log($"'{bike.name}' fell through the arena floor; putting it back.");
-            car.ResetTo(back.position + new Vector3(0f, 0.3f, 0f), back.rotation);
-        }
-        _bikes.Clear();
-    }
-
-    private Transform? FurthestFromPlayer()
-    {
-        GameObject? player = LevelLoader.instance?.PlayerCar;
-        Vector3 from = player.Alive() ? player!.transform.position : Vector3.Zero;
-        Transform? best = null;
-        float bestDistance = -1f;
-        for (int i = 0; i < returnPoints.Length; i++)
-        {
-            Transform? point = returnPoints[i];
-            if (!point.Alive()) continue;
-            float d = Vector3.DistanceSquared(point!.position, from);
-            if (d <= bestDistance) continue;
-            bestDistance = d;
-            best = point;
-        }
-        return best;
+        else ResetFallenPlayer();
     }
 
     private void WreckSwallowed()

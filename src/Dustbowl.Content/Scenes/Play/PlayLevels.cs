@@ -49,7 +49,12 @@ public static class PlayLevels
         FallGuard guard = root.AddComponent<FallGuard>();
         guard.fallPlaneY = layout.FallPlaneY;
         guard.wrecks = mode == 1;
-        if (mode == 0) guard.returnPoints = layout.EnemyStarts.ToArray();
+        if (mode == 0)
+        {
+            OpponentReturn back = root.AddComponent<OpponentReturn>();
+            back.fallPlaneY = layout.FallPlaneY;
+            back.returnPoints = layout.EnemyStarts.ToArray();
+        }
         return root;
     }
 
