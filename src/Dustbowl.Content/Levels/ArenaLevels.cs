@@ -77,7 +77,7 @@ internal static class ArenaLevels
             {
                 new(Tyres, -24f, -14f, 45f), new(Tyres, 24f, 14f, 45f), new(Blocks, 0f, 16f, 0f, 1.2f), new(Wreck, -8f, -18f, 70f),
             },
-            Waves = new[] { 3, 2, 2 }, Hazards = 12,
+            Waves = new[] { 3, 3, 2 }, Hazards = 12,
         },
         new()
         {
@@ -93,7 +93,7 @@ internal static class ArenaLevels
                 new(Rock, -24f, 14f, 0f, 1.4f), new(Rock, 24f, 14f, 0f, 1.3f), new(Rock, -22f, -14f, 0f, 1.2f), new(Rock, 22f, -14f, 0f, 1.4f),
                 new(Blocks, 0f, 0f, 45f, 1.1f), new(Tyres, 10f, 20f, 0f),
             },
-            Waves = new[] { 4, 2, 2 }, Hazards = 12,
+            Waves = new[] { 3, 3, 2 }, Hazards = 12,
         },
         new()
         {

@@ -31,6 +31,10 @@ public sealed class RamWarning : Behaviour
     public float viewHalfAngle = 50f;
     /// <summary>How far in from the edge the arrow sits, in canvas units.</summary>
     public float edgeInset = 56f;
+    /// <summary>Lowest and highest point (0 bottom, 1 top) the arrow slides between on the left and right edges,
+    /// clear of the controls and the radar there.</summary>
+    public Vector2 leftBand = new(0.42f, 0.62f);
+    public Vector2 rightBand = new(0.24f, 0.4f);
 
     /// <summary>The edge the arrow is on this frame (None when hidden).</summary>
     public ScreenEdge edge { get; private set; }
@@ -109,9 +113,10 @@ public sealed class RamWarning : Behaviour
                     m.localEulerAngles = new Vector3(0f, 0f, -90f);
                     break;
                 default:
-                    // Just out of view sits high; nearly behind sits low.
-                    float y = Mathf.Lerp(0.6f, 0.2f, Mathf.InverseLerp(viewHalfAngle, BehindAngle, b));
+                    // Just out of view sits high, nearly behind sits low, within the free stretch of its edge.
                     bool left = edge == ScreenEdge.Left;
+                    Vector2 band = left ? leftBand : rightBand;
+                    float y = Mathf.Lerp(band.Y, band.X, Mathf.InverseLerp(viewHalfAngle, BehindAngle, b));
                     Anchor(m, new Vector2(left ? 0f : 1f, y));
                     m.anchoredPosition = new Vector2(left ? edgeInset : -edgeInset, 0f);
                     m.localEulerAngles = new Vector3(0f, 0f, left ? 180f : 0f);

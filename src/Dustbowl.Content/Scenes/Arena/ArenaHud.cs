@@ -36,8 +36,8 @@ public static class ArenaHud
         hud.boostEffectImage = Overlay(canvas, art);
         hud.HealthBar = ArenaHudControls.HealthBar(canvas, art);
         ScoreBoxes(canvas, art, hud);
-        ArenaHudRamWarning.Build(canvas, art, setup.farControl);
         hud.gpControls = ArenaHudControls.Build(canvas, art, hud, setup.drivingButtons);
+        ArenaHudRamWarning.Build(canvas, art, setup.farControl);
         hud.extraPoints = HitBonus(canvas, art);
         CountdownPicture(canvas, art, hud);
         ArenaHudDialogs.Objective(canvas, art, hud);
