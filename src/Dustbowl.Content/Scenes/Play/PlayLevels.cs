@@ -133,7 +133,7 @@ public static class PlayLevels
     /// <summary>
     /// Hunters hit softly in the first bowls and two thirds harder by the tenth, where more of them come at once.
     /// Measured with the bench's arena-play pilot on the starting bike: the first bowl is won nearly every time,
-    /// the fifth about half the time and the tenth about one time in four.
+    /// the fifth three times in four and the tenth about one time in ten (on the strongest bike, half the time).
     /// </summary>
     private static float HunterBumperDamage(int level) => 2.5f + 0.2f * level;
 
