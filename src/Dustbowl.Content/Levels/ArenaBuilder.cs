@@ -12,6 +12,12 @@ namespace Dustbowl.Content.Levels;
 internal static class ArenaBuilder
 {
     public const float WallThickness = 1f;
+    /// <summary>
+    /// How far the walls' colliders reach above the walls you see: a catch net over the crowd. Off a banked
+    /// rim a bike at full speed can reach the top of a wall and hang there out of the fight; nothing gets
+    /// over this.
+    /// </summary>
+    public const float CatchNetHeight = 3f;
     /// <summary>The catch floor under an ordinary arena, well below its dirt.</summary>
     private const float SafetyFloorY = -3f;
 
@@ -86,9 +92,10 @@ internal static class ArenaBuilder
         Vector3 along = V(b) - V(a);
         float length = along.Length();
         if (length < 0.2f) return;
-        Vector3 middle = (V(a) + V(b)) * 0.5f + out3 * (WallThickness * 0.5f) + new Vector3(0f, top * 0.5f, 0f);
+        float height = top + CatchNetHeight;
+        Vector3 middle = (V(a) + V(b)) * 0.5f + out3 * (WallThickness * 0.5f) + new Vector3(0f, height * 0.5f, 0f);
         // A little longer than the run, so neighbouring walls overlap at the corners.
-        kit.Box("Wall" + index + part, middle, new Vector3(WallThickness, top, length + 0.6f),
+        kit.Box("Wall" + index + part, middle, new Vector3(WallThickness, height, length + 0.6f),
             Rotation.LookRotation(along / length, Vector3.UnitY), 0.3f);
     }
 

@@ -30,6 +30,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         {
             Gravity = new JVector(0f, -9.81f, 0f),
         };
+        // Contacts solved in a fixed order: the same inputs give the same game on every run, so a seeded
+        // headless run (a test, a balance measurement) plays out exactly again. It costs little here.
+        World.SolveMode = SolveMode.Deterministic;
         // Keep Jitter's own edge filter for triangle meshes; ours runs first and hands over to it.
         _edgeFilter = World.NarrowPhaseFilter;
         World.NarrowPhaseFilter = this;

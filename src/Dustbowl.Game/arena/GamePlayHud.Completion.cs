@@ -49,6 +49,8 @@ public sealed partial class GamePlayHud
         if (cam.GetComponent<ChaseCamera>() is { } chase) chase.enabled = false;
         if (cam.GetComponent<SmoothFollowCamera>() is { } follow) follow.enabled = false;
         cam.SetParent(pivot.transform, true);
+        // The orbit would swing the camera through a wall when the player finishes beside one.
+        (cam.GetComponent<FinalOrbitCamera>() ?? cam.gameObject.AddComponent<FinalOrbitCamera>()).Follow(player.transform);
         pivot.transform.TweenLocalRotation(new Vector3(0f, 180f, 0f), 5f).SetUpdate(true);
     }
 

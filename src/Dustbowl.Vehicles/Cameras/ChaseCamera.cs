@@ -6,7 +6,8 @@ namespace Dustbowl.Vehicles;
 /// <summary>
 /// The player's camera: follows the player vehicle in the view its <see cref="CameraConfiguration"/> has
 /// chosen. The chase views swing round behind the direction of travel with a little lag, pull back and widen
-/// the field of view with speed, and are kept out of the ground and walls by a ray from the vehicle. Sits on
+/// the field of view with speed, and keep the vehicle in sight: the camera pulls in at once past any wall or
+/// bike between them, never stands inside a collider, and eases back out when the way is clear again. Sits on
 /// the camera object (tagged "MainCamera") or on the root of a rig with the camera inside it.
 /// </summary>
 public sealed class ChaseCamera : Behaviour
@@ -22,6 +23,8 @@ public sealed class ChaseCamera : Behaviour
     private CameraView _shownView;
     private bool _placed;
     private float _searchWait;
+    private float _clearDistance = float.MaxValue;
+    private readonly CameraClearance _clearance = new();
 
     /// <summary>The vehicle being followed.</summary>
     public Transform? playerVehicle => _target.Alive() ? _target : null;
@@ -38,7 +41,19 @@ public sealed class ChaseCamera : Behaviour
     /// <summary>The least height over whatever is below the camera.</summary>
     public float groundClearance { get; set; } = 0.5f;
     /// <summary>Layers the camera keeps out of.</summary>
-    public int obstacleMask { get; set; } = Physics.DefaultRaycastLayers;
+    public int obstacleMask
+    {
+        get => _clearance.obstacleMask;
+        set => _clearance.obstacleMask = value;
+    }
+    /// <summary>Room the camera keeps around itself, in metres.</summary>
+    public float clearanceRadius
+    {
+        get => _clearance.radius;
+        set => _clearance.radius = value > 0f && float.IsFinite(value) ? value : CameraClearance.DefaultRadius;
+    }
+    /// <summary>How fast the camera goes back out once what pulled it in has gone, in metres per second.</summary>
+    public float pullOutSpeed { get; set; } = 6f;
 
     public void SetPlayerVehicle(GameObject? vehicle) => SetPlayerVehicle(vehicle != null ? vehicle.transform : null);
 
@@ -122,7 +137,7 @@ public sealed class ChaseCamera : Behaviour
         var behind = new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw));
         Vector3 look = pivot + new Vector3(0f, lookHeight, 0f);
         Vector3 wanted = new(pivot.X + behind.X * _distance, _height, pivot.Z + behind.Z * _distance);
-        Vector3 place = KeepClear(look, wanted);
+        Vector3 place = KeepClear(look, wanted, dt);
         transform.position = place;
         transform.LookAt(look);
         SetFieldOfView((c?.chaseFieldOfView ?? 58f) + speedFieldOfView * Mathf.Clamp01(speed / MathF.Max(1f, fieldOfViewSpeed)));
@@ -150,19 +165,24 @@ public sealed class ChaseCamera : Behaviour
         SetFieldOfView(_views?.topFieldOfView ?? 50f);
     }
 
-    /// <summary>Pulls the camera in front of anything between it and the vehicle, and up off the ground.</summary>
-    private Vector3 KeepClear(Vector3 look, Vector3 wanted)
+    /// <summary>
+    /// Pulls the camera in front of anything between it and the vehicle at once, lets it back out gradually
+    /// (so a bike crossing the line does not make it lurch), and lifts it off the ground.
+    /// </summary>
+    private Vector3 KeepClear(Vector3 look, Vector3 wanted, float dt)
     {
-        Vector3 toCamera = wanted - look;
-        float length = toCamera.Length();
-        // Only the scenery counts: a bike passing between would make the camera lurch.
-        if (length > 1e-3f && Physics.Raycast(look, toCamera / length, out RaycastHit hit, length + 0.3f, obstacleMask) &&
-            hit.rigidbody == null)
-            wanted = look + toCamera / length * MathF.Max(0.5f, hit.distance - 0.3f);
-        if (Physics.Raycast(wanted + new Vector3(0f, 2f, 0f), -Vector3.UnitY, out RaycastHit below, 2f + groundClearance, obstacleMask) &&
-            below.rigidbody == null)
-            wanted.Y = MathF.Max(wanted.Y, below.point.Y + groundClearance);
-        return wanted;
+        float length = Vector3.Distance(look, wanted);
+        float clear = _clearance.ClearDistance(look, wanted, _body);
+        if (!_placed || clear < _clearDistance) _clearDistance = clear;
+        else _clearDistance = MathF.Min(clear, _clearDistance + pullOutSpeed * dt);
+        Vector3 place = _clearance.Place(look, wanted, MathF.Min(length, _clearDistance), _body);
+        if (Physics.Raycast(place + new Vector3(0f, 2f, 0f), -Vector3.UnitY, out RaycastHit below, 2f + groundClearance, obstacleMask) &&
+            below.rigidbody == null && below.point.Y + groundClearance > place.Y)
+        {
+            Vector3 lifted = new(place.X, below.point.Y + groundClearance, place.Z);
+            if (!_clearance.IsInside(lifted, _body)) place = lifted;
+        }
+        return place;
     }
 
     private void SetFieldOfView(float degrees)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dustbowl.Content;
 using Dustbowl.Engine;
 using Xunit;
@@ -95,6 +96,39 @@ public class ArenaLevelTests
         host.Step();
         Assert.False(player.BackCameraObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_opponent_out_of_reach_is_put_back_in_the_arena_away_from_the_player(bool throughTheFloor)
+    {
+        using var game = Start(0, 10);
+        HeadlessHost host = game.Host;
+        GamePlayHud hud = GamePlayHud.gph!;
+        hud.CloseObjectiveDialog();
+        host.StepSeconds(1);
+        LevelBaseTask task = LevelLoader.instance!.levelObject!.GetComponent<LevelBaseTask>()!;
+        GameObject rival = task.EnemyObject[0]!;
+        Rigidbody body = rival.GetComponent<Rigidbody>()!;
+        Vector3 lost = throughTheFloor
+            // Down on the catch floor under the dirt,
+            ? new Vector3(3f, -2.8f, -20f)
+            // or hung up somewhere it cannot drive off, far from the player.
+            : new Vector3(-40f, 6f, 30f);
+        body.isKinematic = !throughTheFloor;
+        body.position = lost;
+        body.velocity = Vector3.Zero;
+
+        Assert.True(host.StepUntil(() => Vector3.Distance(rival.transform.position, lost) > 5f, maxFrames: 30 * 12),
+            "the opponent was left out of reach");
+        Vector3 back = rival.transform.position;
+        Assert.True(back.Y > -0.5f, $"put back at {back}, not on the arena floor");
+        Assert.Contains(task.gameObject.GetComponentsInChildren<Transform>(true), t => t.name.StartsWith("EnemyStart") &&
+            Vector3.Distance(Flat(t.position), Flat(back)) < 0.5f);
+        Assert.True(Vector3.Distance(LevelLoader.instance.PlayerCar!.transform.position, back) > 15f, "put back on top of the player");
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     [Fact]
     public void Hunters_left_to_ram_a_parked_player_wreck_it_and_the_level_fails()

@@ -10,7 +10,7 @@ namespace Dustbowl.Content.Scenes.Arena;
 /// The head-up display the five arena-family scenes share: a canvas tagged "Menu" carrying the
 /// <see cref="GamePlayHud"/> and everything it shows — health bar, driving pad, pause, camera and reset
 /// buttons, the count-down pictures, the objective, pause, result, rate-us and level-up dialogs and the hit
-/// bonus pop-up — plus the crowd, the count-down beeps and the start-line engine rev on an audio object
+/// bonus pop-up, and the warning of a ram from out of view — plus the crowd, the count-down beeps and the start-line engine rev on an audio object
 /// beside it. Laid out for 1280×720 and scaled from there.
 /// Create the scene's <see cref="LevelLoader"/> before calling <see cref="Build"/>: the controller's start
 /// reads the vehicle the loader placed.
@@ -37,6 +37,7 @@ public static class ArenaHud
         hud.HealthBar = ArenaHudControls.HealthBar(canvas, art);
         ScoreBoxes(canvas, art, hud);
         hud.gpControls = ArenaHudControls.Build(canvas, art, hud, setup.drivingButtons);
+        ArenaHudRamWarning.Build(canvas, art, setup.farControl);
         hud.extraPoints = HitBonus(canvas, art);
         CountdownPicture(canvas, art, hud);
         ArenaHudDialogs.Objective(canvas, art, hud);

@@ -14,7 +14,7 @@ namespace Dustbowl.Content.Scenes.Play;
 public static class PlayVehicles
 {
     public const int GarageCount = 6;
-    public const float PlayerBumperDamage = 16f;
+    public const float PlayerBumperDamage = 20f;
 
     /// <summary>Team colours of the garage bikes, in garage order.</summary>
     public static readonly Color[] GarageColours = Enumerable.Range(0, GarageCount).Select(GarageBikes.Colour).ToArray();
@@ -56,7 +56,7 @@ public static class PlayVehicles
         fall.RearLeftWheelCollider = car.wheelColliderRL;
         fall.RearRightWheelCollider = car.wheelColliderRR;
         RadarArt.AddTo(bike);
-        // The player's rams hit hard, so an opponent goes down in about seven good hits.
+        // The player's rams hit hard, so an opponent goes down in five good hits.
         SetBumperDamage(bike, PlayerBumperDamage);
         PickupProps.ShieldBubble(bike.transform);
         PickupProps.FitBoost(bike);
