@@ -8,7 +8,8 @@ namespace Dustbowl.Engine;
 /// under a dialog's shade, controls behind a locked cover and whatever a canvas group blocks are all
 /// skipped without any screen saying so. Arrows move to the nearest such control that way; Enter
 /// submits it; Back clicks the topmost back button in reach. The focus shows (a ring and the hover
-/// tint) from the first menu key, Back included, until the pointer moves. When the focused control
+/// tint) from the first menu key, Back included, until the pointer moves; a first Enter also presses
+/// the screen's first control. When the focused control
 /// goes (its screen closed), the focus returns to the last control that is in reach again, else to
 /// the screen's first; a screen's first control that comes into reach late (a card that opens after
 /// a moment) takes over from the stand-in as long as the player has not moved the focus.
@@ -71,10 +72,12 @@ internal sealed class FocusNavigator
         if (!_keys.Submit && _keys.Move == Vector2.Zero) return;
         if (!_shown || _selected == null)
         {
-            // The first key only shows where the focus is.
+            // The first arrow only shows where the focus is. The first Enter presses the screen's own first
+            // control straight away (OK on a dialog, PLAY on the title), as a player expects; a control the
+            // player moved to earlier is only shown, since they may no longer know where it was.
             Show(true);
             if (_selected == null) Place(all);
-            return;
+            if (!_keys.Submit || !_standIn || _selected == null) return;
         }
         if (_keys.Submit)
         {

@@ -155,7 +155,7 @@ public class FocusTests
     }
 
     [Fact]
-    public void With_the_focus_hidden_the_first_submit_only_shows_it()
+    public void With_the_focus_hidden_the_first_submit_presses_the_screens_first_control()
     {
         var s = new Screen();
         using HeadlessHost host = s.Host;
@@ -163,9 +163,27 @@ public class FocusTests
 
         s.Key(KeyCode.Return);
         Assert.Equal("C", s.Focused);
-        Assert.Equal(0, s.Clicks["C"]);
-        s.Key(KeyCode.Return);
+        Assert.True(EventSystem.focusShown);
         Assert.Equal(1, s.Clicks["C"]);
+        Assert.Equal(0, s.Clicks.Where(c => c.Key != "C").Sum(c => c.Value));
+    }
+
+    [Fact]
+    public void A_control_the_player_moved_to_is_only_shown_by_the_first_submit_after_the_pointer_took_over()
+    {
+        var s = new Screen();
+        using HeadlessHost host = s.Host;
+        s.FocusOn("E");
+        host.Input.MovePointer(10f, 10f);
+        host.Step(2);
+        Assert.False(EventSystem.focusShown);
+
+        s.Key(KeyCode.Return);
+        Assert.Equal("E", s.Focused);
+        Assert.True(EventSystem.focusShown);
+        Assert.Equal(0, s.Clicks["E"]);
+        s.Key(KeyCode.Return);
+        Assert.Equal(1, s.Clicks["E"]);
     }
 
     [Theory]

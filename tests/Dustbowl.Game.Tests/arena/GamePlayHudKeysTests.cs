@@ -20,8 +20,7 @@ public sealed class GamePlayHudKeysTests
         arena.Host.Step(2);
         Assert.True(hud.Objectivedialog!.activeSelf);
 
-        Tap(arena, KeyCode.Return);
-        Assert.Equal("OK", EventSystem.focused?.name);
+        // One Enter presses the dialog's OK.
         Tap(arena, KeyCode.Return);
         Assert.False(hud.Objectivedialog.activeSelf);
         Assert.True(hud.isCloseObjective);

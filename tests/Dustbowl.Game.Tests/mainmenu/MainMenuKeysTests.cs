@@ -32,8 +32,8 @@ public class MainMenuKeysTests
         using var rig = new MainMenuRig().Open();
         MainMenuScript m = rig.Menu;
 
-        // The first key shows the focus on PLAY; the second presses it.
-        Key(rig, KeyCode.Return);
+        // The first arrow shows the focus on PLAY; Enter presses it.
+        Key(rig, KeyCode.DownArrow);
         Assert.Same(rig.TitleButton("Play"), EventSystem.focused);
         Assert.True(m.menuCanvas!.activeSelf);
         Key(rig, KeyCode.Return);
@@ -186,7 +186,7 @@ public class MainMenuKeysTests
         using var rig = new MainMenuRig();
         if (whirlpoolOpen) rig.Prefs.SetInt(MainMenuScript.DeadlyShownKey, 1);
         rig.Open();
-        Key(rig, KeyCode.Return);
+        // The first Enter presses PLAY at once.
         Key(rig, KeyCode.Return);
         Assert.Equal("Mode 0", Focused);
 
