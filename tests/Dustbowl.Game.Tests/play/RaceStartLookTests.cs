@@ -107,7 +107,7 @@ public class RaceStartLookTests
 
                 Vector3 look = bike + new Vector3(0f, 0.8f, 0f);
                 Vector3 line = look - at;
-                Assert.InRange(line.Length(), 2f, 10f);
+                Assert.InRange(line.Length(), 3f, 10f);
                 Assert.Equal(0, CountOthers(Physics.OverlapSphere(at, 0.2f, overlaps), overlaps, own));
                 bool blocked = Physics.SphereCast(at, 0.2f, Vector3.Normalize(line), out RaycastHit first, line.Length())
                     && first.rigidbody != own;

@@ -8,15 +8,17 @@ namespace Dustbowl.Content.Scenes.Play;
 /// Finds where a count-down camera can really stand near the spot it was sent to: over the same deck or
 /// ground as the bike (not over the drop beside a stunt deck, not on a rail), outside every collider, and with
 /// nothing between it and the bike. It keeps the shot's height and side, sliding in towards the line the bike
-/// faces along first, then in from ahead or behind as well, so a side shot stays a side shot on a narrow deck.
+/// faces along first, then in from ahead or behind as well, so a side shot stays a side shot; where a narrow deck
+/// leaves too little room beside the bike for that, it moves forward to look at the bike's front quarter, and
+/// only then rises a little to look down from there.
 /// Holds its own lists, so a search allocates nothing.
 /// </summary>
 public sealed class StartShotLanding
 {
     /// <summary>Where the camera aims, above the bike's origin.</summary>
     public const float LookHeight = 0.8f;
-    /// <summary>Closest a shot comes to where it aims: nearer, the bike fills the screen.</summary>
-    public const float MinDistance = 2.2f;
+    /// <summary>Closest a shot comes to where it aims: nearer, the bike overfills the screen.</summary>
+    public const float MinDistance = 3.5f;
     /// <summary>How far the ground under a camera may lie from the bike's own and still be the same deck.</summary>
     public const float SameGround = 0.75f;
     public const float MinHeight = 1f, MaxHeight = 5f;
@@ -24,6 +26,10 @@ public sealed class StartShotLanding
     private const float SideStep = 0.5f;
     // Fractions of the ahead or behind distance tried, each with every side distance down to none.
     private static readonly float[] AheadScales = { 1f, 0.75f, 0.5f, 0.25f };
+    // Then metres further forward, for a side shot with no room beside the bike.
+    private static readonly float[] AheadShifts = { 2f, 3.5f };
+    // Metres over the shot's own height tried, the shot's own first.
+    private static readonly float[] Rises = { 0f, 0.75f, 1.5f };
 
     private readonly CameraClearance _clearance = new();
     private readonly List<RaycastHit> _hits = new(8);
@@ -45,13 +51,18 @@ public sealed class StartShotLanding
         Vector3 look = origin + new Vector3(0f, LookHeight, 0f);
 
         int sideSteps = (int)MathF.Ceiling(MathF.Abs(side) / SideStep);
-        for (int a = 0; a < AheadScales.Length; a++)
+        for (int r = 0; r < Rises.Length; r++)
         {
-            for (int s = 0; s <= sideSteps; s++)
+            for (int a = 0; a < AheadScales.Length + AheadShifts.Length; a++)
             {
-                float lateral = MathF.Sign(side) * MathF.Max(0f, MathF.Abs(side) - s * SideStep);
-                Vector3 place = origin + right * lateral + forward * (ahead * AheadScales[a]) + new Vector3(0f, rel.Y, 0f);
-                if (Fits(place, look, ground, own)) return place;
+                float along = a < AheadScales.Length ? ahead * AheadScales[a] : ahead + AheadShifts[a - AheadScales.Length];
+                for (int s = 0; s <= sideSteps; s++)
+                {
+                    float lateral = MathF.Sign(side) * MathF.Max(0f, MathF.Abs(side) - s * SideStep);
+                    Vector3 place = origin + right * lateral + forward * along
+                        + new Vector3(0f, rel.Y + Rises[r], 0f);
+                    if (Fits(place, look, ground, own)) return place;
+                }
             }
         }
         Debug.LogWarning($"StartShotLanding: no clear place near {wanted} to watch the bike from; the camera stays there.");
