@@ -14,6 +14,9 @@ public static class LevelCases
 
     public static TheoryData<int, int> Whirlpools() => Modes(1);
 
+    /// <summary>The races that open on a count-down seen through their start cameras.</summary>
+    public static TheoryData<int, int> CountDownRaces() => Modes(2, 3);
+
     private static TheoryData<int, int> Modes(params int[] modes)
     {
         var data = new TheoryData<int, int>();

@@ -87,7 +87,7 @@ public static class GamePlayScenes
 
     /// <summary>
     /// Where the death race's count-down cameras stand round the bike (right, up, ahead): in front towards the
-    /// rival's lane, beside it, and high behind, all over the track. The stunt race's controller places its own.
+    /// rival's lane, beside it, and high behind. The stunt race's controller sends its own to the bike's sides and behind.
     /// </summary>
     private static readonly Vector3[] DeathRaceShots = { new(-4f, 1.7f, 6f), new(3.5f, 2.5f, -3.5f), new(-2f, 3f, -7.5f) };
 

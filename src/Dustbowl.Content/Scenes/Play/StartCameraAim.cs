@@ -5,9 +5,10 @@ using Dustbowl.Game;
 namespace Dustbowl.Content.Scenes.Play;
 
 /// <summary>
-/// A count-down camera keeps the player's bike in the middle of its shot from wherever it was put. One with
-/// <see cref="placeAroundPlayer"/> also puts itself at <see cref="offset"/> in the bike's own frame each time
-/// it comes on, for races whose controller leaves the cameras where the scene made them.
+/// A count-down camera keeps the player's bike in the middle of its shot. Each time it comes on it takes up its
+/// shot: at <see cref="offset"/> in the bike's own frame with <see cref="placeAroundPlayer"/> (for races whose
+/// controller leaves the cameras where the scene made them), else where the race's controller moved it; and
+/// from there it lands where it sees the bike from over the bike's deck, clear of rails, rivals and drops.
 /// </summary>
 public sealed class StartCameraAim : Behaviour
 {
@@ -15,13 +16,15 @@ public sealed class StartCameraAim : Behaviour
     /// <summary>Metres right, up and ahead of the bike.</summary>
     public Vector3 offset;
 
+    private readonly StartShotLanding _landing = new();
+
     protected override void OnEnable()
     {
-        if (!placeAroundPlayer) return;
         GameObject? player = LevelLoader.instance?.PlayerCar;
         if (!player.Alive()) return;
         Transform bike = player!.transform;
-        transform.position = bike.position + Vector3.Transform(offset, bike.rotation);
+        Vector3 wanted = placeAroundPlayer ? bike.position + Vector3.Transform(offset, bike.rotation) : transform.position;
+        transform.position = _landing.Land(bike, wanted, player.GetComponent<Rigidbody>());
         Aim(bike.position);
     }
 
@@ -34,7 +37,7 @@ public sealed class StartCameraAim : Behaviour
 
     private void Aim(Vector3 bike)
     {
-        Vector3 to = bike + new Vector3(0f, 0.8f, 0f) - transform.position;
+        Vector3 to = bike + new Vector3(0f, StartShotLanding.LookHeight, 0f) - transform.position;
         if (to.LengthSquared() < 1e-4f) return;
         transform.rotation = Rotation.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
     }
