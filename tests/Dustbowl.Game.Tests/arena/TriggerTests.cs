@@ -152,19 +152,26 @@ public sealed class TriggerTests
         Assert.Same(arena.Player.transform, arena.Hud.RespawnPoint);
     }
 
-    [Fact]
-    public void A_fall_is_watched_only_after_the_start_delay_and_again_only_after_the_landing_rest()
+    /// <summary>A rider-less bike on the arena floor with a fall watch on its four wheels.</summary>
+    private static FallDetection Faller(out GameObject bike, out CarController car)
     {
-        using var arena = ArenaLevel.Open();
-        GameObject bike = QuadBikePrefab.Build(new Color(0.2f, 0.4f, 0.8f), player: false);
+        bike = QuadBikePrefab.Build(new Color(0.2f, 0.4f, 0.8f), player: false);
         bike.name = "Faller";
         bike.transform.position = new Vector3(-30f, 0.05f, 30f);
-        CarController car = bike.GetComponent<CarController>()!;
+        car = bike.GetComponent<CarController>()!;
         FallDetection fall = bike.AddComponent<FallDetection>();
         fall.FrontLeftWheelCollider = car.wheelColliderFL;
         fall.FrontRightWheelCollider = car.wheelColliderFR;
         fall.RearLeftWheelCollider = car.wheelColliderRL;
         fall.RearRightWheelCollider = car.wheelColliderRR;
+        return fall;
+    }
+
+    [Fact]
+    public void A_fall_is_watched_only_after_the_start_delay_and_again_only_after_the_landing_rest()
+    {
+        using var arena = ArenaLevel.Open();
+        FallDetection fall = Faller(out GameObject bike, out CarController car);
         arena.Seconds(1.0);
         Assert.True(fall.once);
         Assert.False(fall.spawn);
@@ -192,15 +199,7 @@ public sealed class TriggerTests
     public void A_long_fall_is_logged_once_and_the_next_fall_once_more()
     {
         using var arena = ArenaLevel.Open();
-        GameObject bike = QuadBikePrefab.Build(new Color(0.2f, 0.4f, 0.8f), player: false);
-        bike.name = "Faller";
-        bike.transform.position = new Vector3(-30f, 0.05f, 30f);
-        CarController car = bike.GetComponent<CarController>()!;
-        FallDetection fall = bike.AddComponent<FallDetection>();
-        fall.FrontLeftWheelCollider = car.wheelColliderFL;
-        fall.FrontRightWheelCollider = car.wheelColliderFR;
-        fall.RearLeftWheelCollider = car.wheelColliderRL;
-        fall.RearRightWheelCollider = car.wheelColliderRR;
+        FallDetection fall = Faller(out GameObject bike, out CarController car);
         arena.Seconds(FallDetection.ArmDelay + 0.5);
 
         // About 1.2 s in the air: a dozen checks, one line.
