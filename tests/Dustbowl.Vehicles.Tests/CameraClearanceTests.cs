@@ -73,6 +73,32 @@ public class CameraClearanceTests
         Assert.True(easing > pulled && easing < open - 0.5f, $"jumped from {pulled:F2} to {easing:F2} m (open {open:F2})");
     }
 
+    [Fact]
+    public void A_rival_right_on_the_bikes_tail_lifts_the_camera_over_it_and_it_comes_back_down_once_the_rival_is_gone()
+    {
+        using var ground = new DrivingGround();
+        CarController car = ground.Bike(Vector3.Zero, 0f, player: true);
+        var eye = new GameObject("Main Camera");
+        eye.AddComponent<Camera>().nearClipPlane = 0.2f;
+        eye.AddComponent<ChaseCamera>().SetPlayerVehicle(car.gameObject);
+        ground.Run(1f);
+        float openHeight = eye.transform.position.Y;
+        float open = Vector3.Distance(eye.transform.position, car.transform.position);
+
+        GameObject rival = ground.Bike(new Vector3(0f, 0f, -2.4f), 0f).gameObject;
+        ground.Run(1f);
+        Vector3 at = eye.transform.position;
+        // Not squeezed against the rider's back: up over the rival, still most of the way out, bike in sight.
+        Assert.True(at.Y > openHeight + 2f, $"the camera stayed low at {at} behind a rival on the bike's tail");
+        Assert.True(Vector3.Distance(at, car.transform.position) > 0.6f * open, $"the camera is squeezed in at {at}");
+        Assert.True(OutsideEveryCollider(at), $"camera at {at} is inside a collider");
+        Assert.True(Sees(at, car), $"the rival hides the bike from the camera at {at}");
+
+        EngineObject.Destroy(rival);
+        ground.Run(2f);
+        Assert.Equal(openHeight, eye.transform.position.Y, 0.2f);
+    }
+
     private static GameObject Wall(Vector3 at)
     {
         var wall = new GameObject("Wall");

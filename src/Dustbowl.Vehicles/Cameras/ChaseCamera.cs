@@ -24,6 +24,8 @@ public sealed class ChaseCamera : Behaviour
     private bool _placed;
     private float _searchWait;
     private float _clearDistance = float.MaxValue;
+    // 0 behind the vehicle as usual, 1 up over it: where something right behind would fill the view.
+    private float _lift;
     private readonly CameraClearance _clearance = new();
 
     /// <summary>The vehicle being followed.</summary>
@@ -54,6 +56,13 @@ public sealed class ChaseCamera : Behaviour
     }
     /// <summary>How fast the camera goes back out once what pulled it in has gone, in metres per second.</summary>
     public float pullOutSpeed { get; set; } = 6f;
+    /// <summary>
+    /// Pulled in closer than this share of its distance, the camera rises to look down over what is behind
+    /// (a rival ramming from behind), so the view is of the fight rather than of the rider's back.
+    /// </summary>
+    public float liftBelow { get; set; } = 0.5f;
+    /// <summary>How fast the camera rises over a close blocker and comes back down (share of the way per second).</summary>
+    public float liftSpeed { get; set; } = 2.5f;
 
     public void SetPlayerVehicle(GameObject? vehicle) => SetPlayerVehicle(vehicle != null ? vehicle.transform : null);
 
@@ -172,6 +181,7 @@ public sealed class ChaseCamera : Behaviour
     private Vector3 KeepClear(Vector3 look, Vector3 wanted, float dt)
     {
         float length = Vector3.Distance(look, wanted);
+        wanted = Lifted(look, wanted, length, dt);
         float clear = _clearance.ClearDistance(look, wanted, _body);
         if (!_placed || clear < _clearDistance) _clearDistance = clear;
         else _clearDistance = MathF.Min(clear, _clearDistance + pullOutSpeed * dt);
@@ -183,6 +193,24 @@ public sealed class ChaseCamera : Behaviour
             if (!_clearance.IsInside(lifted, _body)) place = lifted;
         }
         return place;
+    }
+
+    /// <summary>
+    /// The wanted place, raised towards a steep spot above and just behind the vehicle while the usual line is
+    /// blocked close to it; eases up and back down so the camera never jumps.
+    /// </summary>
+    private Vector3 Lifted(Vector3 look, Vector3 wanted, float length, float dt)
+    {
+        if (!(length > 1e-3f)) return wanted;
+        bool blocked = _clearance.ClearDistance(look, wanted, _body) < liftBelow * length;
+        float step = liftSpeed * dt;
+        _lift = !_placed ? (blocked ? 1f : 0f) : Mathf.Clamp01(_lift + (blocked ? step : -step));
+        if (_lift <= 0f) return wanted;
+        Vector3 back = wanted - look;
+        var flat = new Vector3(back.X, 0f, back.Z);
+        // Same distance, most of it up: the vehicle seen from above over whatever sits on its tail.
+        Vector3 high = look + flat * 0.35f + new Vector3(0f, length * 0.9f, 0f);
+        return Vector3.Lerp(wanted, high, _lift);
     }
 
     private void SetFieldOfView(float degrees)
