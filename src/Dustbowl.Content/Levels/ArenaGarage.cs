@@ -46,6 +46,7 @@ internal static class ArenaGarage
         panel.size = new Vector3(GarageBuilding.DoorWidth, GarageBuilding.DoorHeight, 0.16f);
         layout.GarageDoor = door;
         layout.GarageDoorOpenRotation = DoorSwing;
+        Doorway(kit, front + new Vector3(0f, GarageBuilding.DoorHeight * 0.5f, t * 0.5f));
 
         Quaternion outOfGarage = Rotation.Euler(0f, 180f, 0f);
         layout.GarageInside = kit.Marker("GarageInside", front + new Vector3(0f, 0.1f, d * 0.55f), outOfGarage);
@@ -54,5 +55,18 @@ internal static class ArenaGarage
         var eye = new Vector3(x0 + 7f, floor.Height(x0 + 7f, zWall - 21f) + 4.5f, zWall - 21f);
         Quaternion look = Rotation.LookRotation(Vector3.Normalize(front + new Vector3(0f, 2f, 0f) - eye), Vector3.UnitY);
         layout.GarageCamera = kit.Marker("GarageCamera", eye, look);
+    }
+
+    /// <summary>
+    /// The doorway stays shut to anything driving, open door or not: a bike that chased an opponent inside was
+    /// shut in when the door came down, and nothing could reach it there. The garage runs roll out on rails
+    /// (kinematic), which pass it; it sits on the layer rays skip, so sight lines and the chase camera see the
+    /// open door as open.
+    /// </summary>
+    private static void Doorway(LevelKit kit, Vector3 centre)
+    {
+        BoxCollider doorway = kit.Box("GarageDoorway", centre,
+            new Vector3(GarageBuilding.DoorWidth, GarageBuilding.DoorHeight, GarageBuilding.WallThickness), Quaternion.Identity, 0.3f);
+        doorway.gameObject.layer = LayerMask.NameToLayer("Ignore Raycast");
     }
 }

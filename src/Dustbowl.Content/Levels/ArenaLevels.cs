@@ -5,8 +5,10 @@ namespace Dustbowl.Content.Levels;
 
 /// <summary>
 /// The ten arena demolition levels: each a bigger, busier bowl than the last, with more waves to destroy.
-/// Night levels (3, 5, 7, 9) carry floodlights. No bowl sets more than four hunters on the player at once,
-/// and the count never falls from one level to the next: the hunters themselves get faster and harder.
+/// Night levels (3, 5, 7, 9) carry floodlights. No bowl sets more than four hunters on the player at once.
+/// From the sixth bowl the waves stop growing (four, two, then one or two) and the hunters' harder hits carry
+/// the rise: three full waves of three in the Canyon Ring, or of four in the later bowls, made them a wall for
+/// the starting bike rather than a step up.
 /// </summary>
 internal static class ArenaLevels
 {
@@ -77,7 +79,7 @@ internal static class ArenaLevels
             {
                 new(Tyres, -24f, -14f, 45f), new(Tyres, 24f, 14f, 45f), new(Blocks, 0f, 16f, 0f, 1.2f), new(Wreck, -8f, -18f, 70f),
             },
-            Waves = new[] { 3, 3, 2 }, Hazards = 12,
+            Waves = new[] { 4, 2, 2 }, Hazards = 12,
         },
         new()
         {
@@ -93,7 +95,7 @@ internal static class ArenaLevels
                 new(Rock, -24f, 14f, 0f, 1.4f), new(Rock, 24f, 14f, 0f, 1.3f), new(Rock, -22f, -14f, 0f, 1.2f), new(Rock, 22f, -14f, 0f, 1.4f),
                 new(Blocks, 0f, 0f, 45f, 1.1f), new(Tyres, 10f, 20f, 0f),
             },
-            Waves = new[] { 3, 3, 2 }, Hazards = 12,
+            Waves = new[] { 4, 2, 1 }, Hazards = 12,
         },
         new()
         {
@@ -110,7 +112,7 @@ internal static class ArenaLevels
                 new(Wreck, -30f, 12f, 40f), new(Wreck, 30f, -14f, 130f), new(Tyres, 0f, 20f, 0f, 1.3f), new(Tyres, 0f, -20f, 0f, 1.3f),
                 new(Hay, -14f, -22f, 10f), new(Blocks, 14f, 22f, -10f),
             },
-            Waves = new[] { 4, 2, 2 }, Hazards = 14,
+            Waves = new[] { 4, 2, 1 }, Hazards = 14,
         },
         new()
         {
@@ -126,7 +128,7 @@ internal static class ArenaLevels
                 new(Blocks, -22f, 8f, 0f, 1.2f), new(Blocks, -22f, -8f, 0f, 1.2f), new(Blocks, 22f, 8f, 0f, 1.2f), new(Blocks, 22f, -8f, 0f, 1.2f),
                 new(Tyres, -6f, 4f, 90f), new(Tyres, 6f, -4f, 90f), new(Wreck, -38f, 14f, 20f), new(Wreck, 38f, -14f, 200f),
             },
-            Waves = new[] { 4, 3, 2 }, Hazards = 14,
+            Waves = new[] { 4, 2, 1 }, Hazards = 14,
         },
         new()
         {
@@ -143,7 +145,7 @@ internal static class ArenaLevels
                 new(Rock, -34f, -14f, 0f, 1.4f), new(Rock, 34f, -14f, 0f, 1.4f), new(Wreck, -12f, 8f, 30f), new(Wreck, 12f, -6f, 150f),
                 new(Tyres, -22f, 18f, 0f, 1.2f), new(Tyres, 22f, -18f, 0f, 1.2f), new(Hay, 0f, -28f, 0f), new(Blocks, 26f, 24f, 45f),
             },
-            Waves = new[] { 4, 3, 2 }, Hazards = 16,
+            Waves = new[] { 4, 2, 2 }, Hazards = 16,
         },
     };
 }

@@ -131,11 +131,18 @@ public static class PlayLevels
     }
 
     /// <summary>
-    /// Hunters hit softly in the first bowls and two thirds harder by the tenth, where more of them come at once.
-    /// Measured with the bench's arena-play pilot on the starting bike: the first bowl is won nearly every time,
-    /// the fifth three times in four and the tenth about one time in ten (on the strongest bike, half the time).
+    /// Hunters hit 0.2 harder bowl by bowl up to the fifth and 0.3 harder past it, where the waves stop growing:
+    /// from the sixth bowl on a wave is four hunters, then a garage run with one more, then the garage run (the
+    /// open Twin Hills and Colosseum bring one more with it), so the bowls step up through harder hits rather
+    /// than through more hunters at once. Measured with the bench's arena-play pilot on the starting bike, the
+    /// wins fall from about seven in ten in the fifth bowl to about one in five in the tenth; the strongest bike
+    /// wins the tenth four times in five.
     /// </summary>
-    private static float HunterBumperDamage(int level) => 2.5f + 0.2f * level;
+    private static float HunterBumperDamage(int level) =>
+        2.5f + 0.2f * Math.Min(level, LastGentleLevel) + 0.3f * Math.Max(0, level - LastGentleLevel);
+
+    /// <summary>The last bowl whose hunters still hit only 0.2 harder than the one before.</summary>
+    private const int LastGentleLevel = 5;
 
     private static GameObject? GarageRig(LevelLayout layout, int index)
     {
