@@ -181,8 +181,13 @@ public sealed class ChaseCamera : Behaviour
     private Vector3 KeepClear(Vector3 look, Vector3 wanted, float dt)
     {
         float length = Vector3.Distance(look, wanted);
-        wanted = Lifted(look, wanted, length, dt);
         float clear = _clearance.ClearDistance(look, wanted, _body);
+        Lift(clear < liftBelow * length, dt);
+        if (_lift > 0f && length > 1e-3f)
+        {
+            wanted = Lifted(look, wanted, length);
+            clear = _clearance.ClearDistance(look, wanted, _body);
+        }
         if (!_placed || clear < _clearDistance) _clearDistance = clear;
         else _clearDistance = MathF.Min(clear, _clearDistance + pullOutSpeed * dt);
         Vector3 place = _clearance.Place(look, wanted, MathF.Min(length, _clearDistance), _body);
@@ -195,17 +200,16 @@ public sealed class ChaseCamera : Behaviour
         return place;
     }
 
-    /// <summary>
-    /// The wanted place, raised towards a steep spot above and just behind the vehicle while the usual line is
-    /// blocked close to it; eases up and back down so the camera never jumps.
-    /// </summary>
-    private Vector3 Lifted(Vector3 look, Vector3 wanted, float length, float dt)
+    /// <summary>Rises while the usual line is blocked close to the vehicle and comes back down after, never in a jump.</summary>
+    private void Lift(bool blocked, float dt)
     {
-        if (!(length > 1e-3f)) return wanted;
-        bool blocked = _clearance.ClearDistance(look, wanted, _body) < liftBelow * length;
         float step = liftSpeed * dt;
         _lift = !_placed ? (blocked ? 1f : 0f) : Mathf.Clamp01(_lift + (blocked ? step : -step));
-        if (_lift <= 0f) return wanted;
+    }
+
+    /// <summary>The wanted place, raised by the current lift towards a steep spot above and just behind the vehicle.</summary>
+    private Vector3 Lifted(Vector3 look, Vector3 wanted, float length)
+    {
         Vector3 back = wanted - look;
         var flat = new Vector3(back.X, 0f, back.Z);
         // Same distance, most of it up: the vehicle seen from above over whatever sits on its tail.
