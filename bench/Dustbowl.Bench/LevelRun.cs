@@ -1,5 +1,7 @@
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
 
 namespace Dustbowl.Bench;
 

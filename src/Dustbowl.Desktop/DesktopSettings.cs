@@ -1,5 +1,5 @@
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Desktop;
 

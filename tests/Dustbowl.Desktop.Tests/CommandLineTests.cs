@@ -47,17 +47,17 @@ public class CommandLineTests
         {
             File.WriteAllLines(path, new[] { "privacy_url = https://example.org/privacy", "social_url = file:///etc/passwd" });
             DesktopSettings.Apply(path);
-            Assert.Equal("https://example.org/privacy", Dustbowl.Game.Constant.Privacy_URL);
-            Assert.Equal(Dustbowl.Game.GameSettings.DefaultSocialUrl, Dustbowl.Game.Constant.Fb_App_URL);
+            Assert.Equal("https://example.org/privacy", Dustbowl.Game.Profile.Constant.Privacy_URL);
+            Assert.Equal(Dustbowl.Game.Profile.GameSettings.DefaultSocialUrl, Dustbowl.Game.Profile.Constant.Fb_App_URL);
 
             DesktopSettings.Apply(path + ".missing");
-            Assert.Equal("https://example.org/privacy", Dustbowl.Game.Constant.Privacy_URL);
+            Assert.Equal("https://example.org/privacy", Dustbowl.Game.Profile.Constant.Privacy_URL);
             Assert.True(host.Log.Contains("could not be read"));
         }
         finally
         {
             File.Delete(path);
-            Dustbowl.Game.Constant.Privacy_URL = Dustbowl.Game.GameSettings.DefaultPrivacyUrl;
+            Dustbowl.Game.Profile.Constant.Privacy_URL = Dustbowl.Game.Profile.GameSettings.DefaultPrivacyUrl;
         }
     }
 

@@ -1,6 +1,8 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Desktop.Tests;

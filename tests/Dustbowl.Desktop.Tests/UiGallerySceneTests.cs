@@ -1,8 +1,8 @@
 using System.Numerics;
-using Dustbowl.Content;
 using Dustbowl.Content.Scenes;
+using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;
 using Xunit;
 

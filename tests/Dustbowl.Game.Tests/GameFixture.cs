@@ -1,4 +1,5 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Game.Tests;
 

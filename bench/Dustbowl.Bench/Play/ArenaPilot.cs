@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Combat;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Bench;

@@ -1,6 +1,9 @@
 using System.Globalization;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Bench;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Garage;
 
 namespace Dustbowl.Bench.Suites;
 

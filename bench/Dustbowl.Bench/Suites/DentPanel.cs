@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Garage;
 
 namespace Dustbowl.Bench.Suites;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Combat;
 
 namespace Dustbowl.Content.Art;
 

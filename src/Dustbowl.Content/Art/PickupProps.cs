@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Combat;
 
 namespace Dustbowl.Content.Art;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.World;
 
 namespace Dustbowl.Content.Art;
 

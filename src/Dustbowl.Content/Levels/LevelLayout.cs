@@ -1,7 +1,7 @@
-using Dustbowl.Engine;
-using Dustbowl.Game;
-using Dustbowl.Vehicles;
 using System.Numerics;
+using Dustbowl.Engine;
+using Dustbowl.Game.World;
+using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Levels;
 

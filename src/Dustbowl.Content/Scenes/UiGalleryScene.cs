@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;
 using static Dustbowl.Content.Scenes.UiGalleryWidgets;
 

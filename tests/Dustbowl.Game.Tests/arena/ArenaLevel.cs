@@ -2,6 +2,11 @@ using System.Numerics;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
 using Dustbowl.Vehicles;
 using Xunit;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Arena;

@@ -1,4 +1,7 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Audio;
+using Dustbowl.Game.Combat;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Arena;

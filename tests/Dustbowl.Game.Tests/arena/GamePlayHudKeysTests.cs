@@ -1,4 +1,5 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Arena;

@@ -1,4 +1,7 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Arena;

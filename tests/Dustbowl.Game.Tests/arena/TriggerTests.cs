@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 using Xunit;
 

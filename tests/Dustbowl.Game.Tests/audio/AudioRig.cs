@@ -1,5 +1,6 @@
 using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
+using Dustbowl.Game.Audio;
 
 namespace Dustbowl.Game.Tests;
 

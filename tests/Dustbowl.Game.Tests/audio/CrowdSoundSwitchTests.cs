@@ -1,5 +1,6 @@
 using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Tests.Arena;
 using Xunit;
 

@@ -1,5 +1,7 @@
 using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
+using Dustbowl.Game.Audio;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

@@ -1,8 +1,11 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Garage;
 using Dustbowl.Vehicles;
 using Xunit;
 

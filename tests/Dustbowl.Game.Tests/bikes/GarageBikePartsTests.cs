@@ -1,7 +1,9 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Art;
 using Dustbowl.Engine;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 using Xunit;
 

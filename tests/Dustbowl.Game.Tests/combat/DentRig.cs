@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Garage;
 
 namespace Dustbowl.Game.Tests;
 

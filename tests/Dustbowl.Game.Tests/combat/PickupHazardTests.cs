@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Tests.Arena;
 using Dustbowl.Vehicles;
 using Xunit;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Combat;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Combat;
 using Dustbowl.Game.Tests.Arena;
 using Dustbowl.Vehicles;
 using Xunit;

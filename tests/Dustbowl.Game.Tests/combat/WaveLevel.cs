@@ -1,5 +1,9 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Game.Tests;
 

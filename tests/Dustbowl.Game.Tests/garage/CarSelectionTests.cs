@@ -1,4 +1,8 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Garage;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Game.Tests;

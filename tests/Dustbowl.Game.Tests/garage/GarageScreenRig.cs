@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
 
 namespace Dustbowl.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
+using Dustbowl.Game.World;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

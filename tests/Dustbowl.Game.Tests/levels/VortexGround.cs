@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.World;
 
 namespace Dustbowl.Game.Tests;
 

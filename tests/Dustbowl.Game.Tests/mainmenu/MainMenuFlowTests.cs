@@ -1,4 +1,7 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Engine;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 using Xunit;
 

@@ -1,5 +1,6 @@
 using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

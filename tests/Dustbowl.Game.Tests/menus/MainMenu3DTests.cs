@@ -1,5 +1,9 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.UiAnim;
 using Dustbowl.Vehicles;
 using Xunit;
 

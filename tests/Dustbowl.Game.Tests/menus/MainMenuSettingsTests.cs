@@ -1,3 +1,5 @@
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

@@ -1,4 +1,6 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests;

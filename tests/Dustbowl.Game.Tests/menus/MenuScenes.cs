@@ -1,6 +1,7 @@
 using System.Collections;
 using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Game.Tests.Menus;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Menus;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Menus;

@@ -1,4 +1,5 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Menus;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Menus;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
 using Dustbowl.Vehicles;
 using Xunit;
 

@@ -1,6 +1,8 @@
+using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Engine;
-using Dustbowl.Content.Art;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Play;

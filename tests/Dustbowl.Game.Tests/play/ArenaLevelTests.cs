@@ -1,6 +1,10 @@
 using System.Numerics;
 using Dustbowl.Content;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.World;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Play;

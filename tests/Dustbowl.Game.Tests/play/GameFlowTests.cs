@@ -1,5 +1,9 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Play;

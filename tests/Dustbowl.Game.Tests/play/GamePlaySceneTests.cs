@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
 using Dustbowl.Vehicles;
 using Xunit;
 

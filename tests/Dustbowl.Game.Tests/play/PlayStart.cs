@@ -1,5 +1,7 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
 
 namespace Dustbowl.Game.Tests.Play;
 

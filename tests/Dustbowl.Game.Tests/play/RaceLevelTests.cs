@@ -1,5 +1,7 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Play;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustbowl.Content.Levels;
 using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Play;

@@ -1,4 +1,5 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Services;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Services;

@@ -1,3 +1,5 @@
+using Dustbowl.Game.Services;
+
 namespace Dustbowl.Game.Tests.Services;
 
 /// <summary>An ad service whose every call fails, as a broken platform plug-in would.</summary>

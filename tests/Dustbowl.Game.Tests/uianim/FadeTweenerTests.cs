@@ -1,4 +1,5 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.UiAnim;
 using Xunit;
 using static Dustbowl.Game.Tests.UiAnimRig;
 

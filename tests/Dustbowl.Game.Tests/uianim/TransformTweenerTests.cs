@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
+using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;
 using Xunit;
 using static Dustbowl.Game.Tests.UiAnimRig;

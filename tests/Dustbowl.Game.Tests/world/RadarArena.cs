@@ -2,6 +2,12 @@ using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
+using Dustbowl.Game.World;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Game.Tests.World;

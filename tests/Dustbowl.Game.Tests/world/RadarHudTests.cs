@@ -1,5 +1,7 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Combat;
 using Dustbowl.Game.Tests.Arena;
+using Dustbowl.Game.World;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.World;

@@ -1,5 +1,5 @@
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Garage;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Art.Bikes;

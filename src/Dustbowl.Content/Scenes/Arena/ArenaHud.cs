@@ -1,7 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;

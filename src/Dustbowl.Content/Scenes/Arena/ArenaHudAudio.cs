@@ -1,6 +1,7 @@
 using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Audio;
 
 namespace Dustbowl.Content.Scenes.Arena;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Content.Scenes.Arena;
 

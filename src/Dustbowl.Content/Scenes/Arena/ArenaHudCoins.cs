@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;

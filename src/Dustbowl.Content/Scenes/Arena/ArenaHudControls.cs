@@ -1,7 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 using Dustbowl.Vehicles;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Audio;
+using Dustbowl.Game.Services;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;

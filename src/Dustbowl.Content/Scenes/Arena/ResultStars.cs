@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
 using Dustbowl.Tweening;
 
 namespace Dustbowl.Content.Scenes.Arena;

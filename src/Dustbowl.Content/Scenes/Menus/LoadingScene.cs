@@ -1,6 +1,7 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using static Dustbowl.Content.Scenes.UiGalleryWidgets;
 
 namespace Dustbowl.Content.Scenes;

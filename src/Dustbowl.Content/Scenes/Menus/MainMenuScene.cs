@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Art;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Content.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Menus;
 using static Dustbowl.Content.Scenes.UiGalleryWidgets;
 
 namespace Dustbowl.Content.Scenes;

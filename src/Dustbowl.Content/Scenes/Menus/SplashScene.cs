@@ -1,7 +1,7 @@
-using Dustbowl.Content.Audio;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Menus;
 using static Dustbowl.Content.Scenes.UiGalleryWidgets;
 
 namespace Dustbowl.Content.Scenes;

@@ -1,5 +1,6 @@
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 
 namespace Dustbowl.Content.Scenes.Play;
 

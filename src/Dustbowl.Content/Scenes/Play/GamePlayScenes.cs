@@ -4,7 +4,8 @@ using Dustbowl.Content.Art;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.Play;

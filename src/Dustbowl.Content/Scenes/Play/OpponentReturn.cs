@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.Play;

@@ -2,7 +2,8 @@ using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.Play;

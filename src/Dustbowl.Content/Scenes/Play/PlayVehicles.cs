@@ -1,8 +1,9 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Combat;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.Play;

@@ -1,6 +1,6 @@
 using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Garage;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Garage;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
 

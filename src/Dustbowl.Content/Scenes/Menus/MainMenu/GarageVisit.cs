@@ -1,5 +1,6 @@
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
 

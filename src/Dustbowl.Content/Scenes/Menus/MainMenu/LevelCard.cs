@@ -1,7 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.UiAnim;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 
 namespace Dustbowl.Content.Scenes.MainMenu;

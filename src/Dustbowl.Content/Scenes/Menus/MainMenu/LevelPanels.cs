@@ -1,7 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
 

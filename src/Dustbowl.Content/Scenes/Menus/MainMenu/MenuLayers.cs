@@ -1,5 +1,5 @@
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Menus;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
 
 namespace Dustbowl.Content.Scenes.MainMenu;

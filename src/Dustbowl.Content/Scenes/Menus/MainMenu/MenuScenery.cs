@@ -1,9 +1,9 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Art;
 using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Audio;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.MainMenu;

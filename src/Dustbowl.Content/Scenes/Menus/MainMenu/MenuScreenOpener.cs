@@ -1,6 +1,8 @@
 using System.Collections;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
 

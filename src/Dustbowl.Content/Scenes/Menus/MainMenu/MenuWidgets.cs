@@ -1,7 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game;
+using Dustbowl.Game.Audio;
+using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 

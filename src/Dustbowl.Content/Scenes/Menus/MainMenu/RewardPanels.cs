@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
 

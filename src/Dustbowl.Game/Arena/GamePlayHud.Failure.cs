@@ -1,0 +1,77 @@
+using System.Collections;
+using Dustbowl.Engine;
+using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
+
+namespace Dustbowl.Game.Arena;
+
+// Failure: the whirlpool's automatic respawns, the failure screen, and the revive after a rewarded video.
+public sealed partial class GamePlayHud
+{
+    /// <summary>Automatic respawns the whirlpool arena grants before its failure screen.</summary>
+    public const int WhirlpoolRespawns = 4;
+
+    /// <summary>
+    /// Fails the level, or in the whirlpool arena respawns the vehicle while respawns are left. Every request
+    /// runs the failure again (a second enemy at the finish does), but none after the level was completed.
+    /// </summary>
+    public void ShowFailedDialog()
+    {
+        if (level_complete_call) return;
+        if (Constant.modeID == 1 && failureCount < WhirlpoolRespawns)
+        {
+            failureCount++;
+            Run(Respawn());
+            return;
+        }
+        Run(FailureSequence());
+        ShowRadar(false);
+    }
+
+    private IEnumerator Respawn()
+    {
+        yield return new WaitForSecondsRealtime(2f);
+        LevelLoader? loader = LevelLoader.instance;
+        if (loader.Alive()) loader!.SetCar();
+    }
+
+    private IEnumerator FailureSequence()
+    {
+        yield return new WaitForSeconds(2f);
+        Show(CrodSound, false);
+        if (Sounds is { } sm)
+        {
+            sm.gp_Sound_Stop();
+            sm.levelFail_Or_CompleteSound(sm.levelFail);
+        }
+        if (Constant.modeID is >= 0 and <= 4)
+            CustomAnalytics.logDesignEvent("User_Failed_LevelNo_" + LevelText + ModeName(Constant.modeID));
+        Show(LevelFail, true);
+        AdsUtility.hideBanner();
+        AdsUtility.showAd(false);
+        AdsUtility.showBigBanner(AdPosition.BottomRight);
+        yield return new WaitForSeconds(2f);
+        Show(CrodSound, true);
+    }
+
+    /// <summary>The revive a rewarded video pays for: half health, back on its wheels, the failure screen goes.</summary>
+    public void onRewardedVideoCompleted()
+    {
+        if (WatchVideoButton != null) WatchVideoButton.interactable = true;
+        GameObject? player = CurrentPlayer();
+        if (player != null && player.GetComponent<HealthScript>() is { } health) health.reSpawnPlayerCar();
+        Run(HideFailAfterRevive());
+    }
+
+    private IEnumerator HideFailAfterRevive()
+    {
+        yield return new WaitForSeconds(1f);
+        Show(LevelFail, false);
+        // The failure screen's ads sat over the pedals; the revived player drives on under the top banner.
+        AdsOffForPlay();
+        AdsUtility.showBanner();
+        // The failure hid the radar; a revived player drives on and needs it back.
+        ShowRadar(true);
+    }
+}

@@ -1,0 +1,161 @@
+using Dustbowl.Engine;
+using Dustbowl.Game.Menus;
+
+namespace Dustbowl.Game.Profile;
+
+/// <summary>
+/// State shared by every scene: the choices carried from one scene to the next (selected mode,
+/// level, the scene the loading screen opens) and the names and defaults of the saved profile.
+/// The key texts are what saved profiles contain; never rename one.
+/// </summary>
+public static partial class Constant
+{
+    public const int ModeCount = 6;
+
+    // Runtime values: live for the application's lifetime, never written to the profile here.
+    public static int[] currentLevel = { 1, 1, 1, 1, 1, 1 };
+    public static int Selected_Level;
+    public static int EnemyTaskLevelBase;
+    public static string? CurrentScene;
+    public static bool Isnext;
+    public static int modeID;
+    public static bool isShieled;
+    public static bool islevelComplete;
+    /// <summary>
+    /// A bike ridden without being the garage's choice (a locked one started from the command line): the levels
+    /// use it until the garage's GO picks a bike; -1 rides the chosen bike.
+    /// </summary>
+    public static int rideVehicle = -1;
+
+    // Settings and tables.
+    public const int defaultPlayerCoins = 4500;
+    public static readonly int[] _vehiclePrices = { 0, 7000, 10000, 12500, 15000, 17000 };
+
+    /// <summary>Outside addresses; set from the game's settings at start (only http/https is ever opened).</summary>
+    public static string Package_Name = GameSettings.DefaultPackageName;
+    public static string More_App_URL = GameSettings.DefaultMoreAppsUrl;
+    public static string Fb_App_URL = GameSettings.DefaultSocialUrl;
+    public static string Privacy_URL = GameSettings.DefaultPrivacyUrl;
+
+    // Scene names.
+    public const string HomeScreen = "MainMenu";
+    public const string GameplayScreen = "GamePlay";
+    public const string DeadlyScreen = "GamePlay_whirlpool";
+    public const string DeathRaceScreen = "GamePlay_DeathRace";
+    public const string StuntRaceScreen = "GamePlay_StuntMode";
+    public const string MudRaceScreen = "GamePlay_MudRacing";
+    public const string OffRoadRacing = "OffRoadRacing";
+    public const string LoadingScreen = "Loading";
+
+    /// <summary>The scene of each mode id, in mode order.</summary>
+    public static string SceneOfMode(int mode) => mode switch
+    {
+        0 => GameplayScreen,
+        1 => DeadlyScreen,
+        2 => DeathRaceScreen,
+        3 => StuntRaceScreen,
+        4 => MudRaceScreen,
+        5 => OffRoadRacing,
+        _ => HomeScreen,
+    };
+
+    // Persisted keys.
+    public const string level = "Level";
+    public const string deadlyUnlockedLevels = "deadlyUnlockedLevels";
+    public const string deathraceUnlockedLevels = "deathraceUnlockedLevels";
+    public const string stuntraceUnlockedLevels = "stuntraceUnlockedLevels";
+    public const string mudraceUnlockedLevels = "mudraceUnlockedLevels";
+    public const string OffRoadRacingUnlockedLevels = "OffRoadRacingUnlockedLevels";
+    public const string MenuMusic = "MenuMusic";
+    public const string Sound = "Sound";
+    public const string RateUs = "RateUs";
+    public const string SelectedCar = "SelectedCar";
+    public const string totalStarsCollected = "TotalStarsCollected";
+    public const string bestTimeOfLevel = "BestTimeOfLevel";
+    public const string collected = "Collected";
+    public const string maxSpeedOfCar = "MaxSpeedOfVehicle";
+    public const string maxHitInLevel = "MaxHitInLevel";
+    public const string minHitInLevel = "MinHitInLevel";
+    public const string levelCompleteWithVehicle = "LevelCompleteWithVehicle";
+    public const string Coins = "Coins";
+    public const string SelectedCarNo = "SelectedCarNo";
+
+    /// <summary>The unlocked-level key of a mode, or null for an unknown mode.</summary>
+    public static string? UnlockKey(int mode) => mode switch
+    {
+        0 => level,
+        1 => deadlyUnlockedLevels,
+        2 => deathraceUnlockedLevels,
+        3 => stuntraceUnlockedLevels,
+        4 => mudraceUnlockedLevels,
+        5 => OffRoadRacingUnlockedLevels,
+        _ => null,
+    };
+
+    public static int GetUnlockedLevels(int mode)
+    {
+        Debug.Log("Get " + mode);
+        var key = UnlockKey(mode);
+        return key == null ? 1 : Prefs.GetInt(key, 1);
+    }
+
+    public static void SetUnlockedLevels(int mode, int adder)
+    {
+        Debug.Log("Set " + mode + "\t" + adder);
+        var key = UnlockKey(mode);
+        if (key == null)
+            return;
+        Amount.AddStored(key, adder, 1);
+    }
+
+    public static int getDemolitionUnlockedLevels() => Prefs.GetInt(level, 1);
+    public static int getDeadlyUnlockedLevels() => Prefs.GetInt(deadlyUnlockedLevels, 1);
+    public static int getDeathRaceUnlockedLevels() => Prefs.GetInt(deathraceUnlockedLevels, 1);
+    public static int getStuntRaceUnlockedLevels() => Prefs.GetInt(stuntraceUnlockedLevels, 1);
+    public static int getMudRaceUnlockedLevels() => Prefs.GetInt(mudraceUnlockedLevels, 1);
+    public static int getOffRoadRacingUnlockedLevels() => Prefs.GetInt(OffRoadRacingUnlockedLevels, 1);
+
+    public static void setDemolitionUnlockedLevels(int adder) => Add(level, adder);
+    public static void setDeadlyUnlockedLevels(int adder) => Add(deadlyUnlockedLevels, adder);
+    public static void setDeathRaceUnlockedLevels(int adder) => Add(deathraceUnlockedLevels, adder);
+    public static void setStuntRaceUnlockedLevels(int adder) => Add(stuntraceUnlockedLevels, adder);
+    public static void setMudRaceUnlockedLevels(int adder) => Add(mudraceUnlockedLevels, adder);
+    public static void setOffRoadRacingUnlockedLevels(int adder) => Add(OffRoadRacingUnlockedLevels, adder);
+
+    static void Add(string key, int adder) => Amount.AddStored(key, adder, 1);
+
+    /// <summary>Only a stored 1 means "switched off" (or "answered" for rate-us).</summary>
+    public static void SetMusicStatus(int state) => Prefs.SetInt(MenuMusic, state);
+    public static bool GetMusicStatus() => Prefs.GetInt(MenuMusic, 0) == 1;
+    public static void SetSoundStatus(int state) => Prefs.SetInt(Sound, state);
+    public static bool GetSoundStatus() => Prefs.GetInt(Sound, 0) == 1;
+    public static void SetRateUsStatus(int state) => Prefs.SetInt(RateUs, state);
+    public static bool GetRateUsStatus() => Prefs.GetInt(RateUs, 0) == 1;
+
+    /// <summary>The coin balance; a new profile reads <see cref="defaultPlayerCoins"/>.</summary>
+    public static int GetCoins() => Prefs.GetInt(Coins, defaultPlayerCoins);
+
+    /// <summary>Adds (or with a negative amount, takes) coins, stopping at the ends of the int range; returns the new balance.</summary>
+    public static int AddCoins(int amount) => Amount.AddStored(Coins, amount, defaultPlayerCoins);
+
+    /// <summary>"STARS_" + (mode + 1) + "_" + level: the stars of a level's latest completion.</summary>
+    public static string StarsKey(int mode, int levelNumber) => "STARS_" + (mode + 1) + "_" + levelNumber;
+
+    /// <summary>"BestTimeOfLevel" + mode + level, joined without separators.</summary>
+    public static string BestTimeKey(int mode, int levelNumber) => bestTimeOfLevel + mode + levelNumber;
+
+    /// <summary>Puts every runtime value back to its start; tests and a fresh run use it.</summary>
+    public static void ResetRuntime()
+    {
+        for (int i = 0; i < currentLevel.Length; i++)
+            currentLevel[i] = 1;
+        Selected_Level = 0;
+        EnemyTaskLevelBase = 0;
+        CurrentScene = null;
+        Isnext = false;
+        modeID = 0;
+        isShieled = false;
+        islevelComplete = false;
+        rideVehicle = -1;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Dustbowl.Game;
-
-/// <summary>A level card of the death race.</summary>
-public sealed class DeathRaceLevelButtonController : BorderedLevelCardController
-{
-    public override int Mode => 2;
-    public override string StarsKeyPrefix => "STARS_3_";
-    public override string SelectionEvent => "DeathRace_Level_Selection_Screen";
-}

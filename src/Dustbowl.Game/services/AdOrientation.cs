@@ -1,9 +1,0 @@
-namespace Dustbowl.Game;
-
-/// <summary>The screen orientation an app-open ad is requested for.</summary>
-public enum AdOrientation
-{
-    Portrait,
-    LandscapeLeft,
-    LandscapeRight,
-}

@@ -1,7 +1,0 @@
-namespace Dustbowl.Game;
-
-/// <summary>An analytics service that records named events without parameters.</summary>
-public interface IAnalyticsService
-{
-    void RecordEvent(string eventName);
-}

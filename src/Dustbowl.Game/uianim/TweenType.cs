@@ -1,9 +1,0 @@
-namespace Dustbowl.Game;
-
-/// <summary>Which property a tweener component animates. The numbers are what scene data stores.</summary>
-public enum TweenType
-{
-    Scale = 0,
-    Position = 1,
-    Rotation = 2,
-}
