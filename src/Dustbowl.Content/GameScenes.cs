@@ -18,11 +18,11 @@ public static class GameScenes
         ShowcaseScene.Register(registry);
         UiGalleryScene.Register(registry);
         DrivingTestScene.Register(registry);
-        Levels.LevelPreviewScene.Register(registry);
+        LevelPreviewScene.Register(registry);
         SplashScene.Register(registry);
         LoadingScene.Register(registry);
         MainMenuScene.Register(registry);
-        Scenes.Play.GamePlayScenes.Register(registry);
-        Art.Bikes.BikeShowroomScene.Register(registry);
+        GamePlayScenes.Register(registry);
+        BikeShowroomScene.Register(registry);
     }
 }

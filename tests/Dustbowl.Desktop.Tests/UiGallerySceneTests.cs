@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Content.Scenes;
 using Dustbowl.Content;
 using Dustbowl.Engine;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
 

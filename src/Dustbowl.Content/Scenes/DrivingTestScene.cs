@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Levels;
+using Dustbowl.Content.Scenes.DrivingTest;
 using Dustbowl.Engine;
 using Dustbowl.Vehicles;
 

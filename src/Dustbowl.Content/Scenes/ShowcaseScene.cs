@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Scenes.Showcase;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Scenes;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Engine;
 using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;
-using static Dustbowl.Content.Scenes.UiGalleryWidgets;
+using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
 
 namespace Dustbowl.Content.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
 using Dustbowl.Game.Garage;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustbowl.Content.Art;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Xunit;

@@ -1,3 +1,5 @@
+using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustbowl.Content.Levels;
 using Dustbowl.Content;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
-using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
+using static Dustbowl.Content.Ui.UiWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Audio;
 using Dustbowl.Game.Services;
-using static Dustbowl.Content.Scenes.Arena.ArenaHudWidgets;
+using static Dustbowl.Content.Scenes.Arena.ArenaHudPanels;
+using static Dustbowl.Content.Ui.UiWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;
 

@@ -1,4 +1,6 @@
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Audio;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Scenes.Arena;

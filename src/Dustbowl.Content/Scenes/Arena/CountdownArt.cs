@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Scenes.Arena;

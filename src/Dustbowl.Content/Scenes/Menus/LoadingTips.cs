@@ -1,4 +1,4 @@
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>The hints the loading screen shows, one at a time.</summary>
 public static class LoadingTips

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using static Dustbowl.Content.Scenes.MenuPaint;
+using static Dustbowl.Content.Scenes.Menus.MenuPaint;
 
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>
 /// Pictures of the splash, loading and menu screens: a dusty sunset backdrop, the loading bar's

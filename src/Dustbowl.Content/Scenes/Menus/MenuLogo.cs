@@ -1,9 +1,10 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Engine;
-using static Dustbowl.Content.Scenes.UiGalleryWidgets;
+using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
 
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>
 /// The game's title as a logo: gold capitals with a dark outline, a burnt-orange extrusion and a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
 
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>
 /// Signed distances (negative inside) and blending for the menu pictures and the splash clip;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Engine;
 
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>
 /// The frame every 2D menu screen shares: a camera that clears to dark earth, a canvas with the

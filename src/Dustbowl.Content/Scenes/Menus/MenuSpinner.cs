@@ -1,9 +1,10 @@
 using System.Numerics;
+using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
-using static Dustbowl.Content.Scenes.UiGalleryWidgets;
+using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
 
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>
 /// The loading spinner: a tyre rolling at a steady rate on real time (so it turns whatever the

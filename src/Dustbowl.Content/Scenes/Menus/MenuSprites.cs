@@ -1,7 +1,7 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
 
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>The menu screens' pictures, painted once per screen build.</summary>
 public sealed class MenuSprites

@@ -1,4 +1,4 @@
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>How the menu screens name each mode id.</summary>
 public static class ModeTitles

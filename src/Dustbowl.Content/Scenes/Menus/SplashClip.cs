@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Dustbowl.Engine;
-using static Dustbowl.Content.Scenes.MenuPaint;
+using static Dustbowl.Content.Scenes.Menus.MenuPaint;
 
-namespace Dustbowl.Content.Scenes;
+namespace Dustbowl.Content.Scenes.Menus;
 
 /// <summary>
 /// The splash screen's clip: a quad bike and rider in silhouette racing over dunes at sunset,

@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Numerics;
+using Dustbowl.Content.Art;
+using Dustbowl.Content.Audio;
+using Dustbowl.Content.Scenes.Arena;
+using Dustbowl.Content.Scenes.Play;
+using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Profile;
+using Dustbowl.Vehicles;
+
+namespace Dustbowl.Content.Scenes;
+
+/// <summary>
+/// The five arena-family gameplay scenes ("GamePlay" … "GamePlay_MudRacing"): the look, the camera rig,
+/// the driving buttons, the level loader with the mode's ten level templates and the six garage bikes,
+/// the HUD, and the sound manager. Built in steps so the loading screen keeps moving.
+/// </summary>
+public static class GamePlayScenes
+{
+    public const float FixedDeltaTime = 0.0334f;
+    public const int LastMode = 4;
+
+    public static void Register(SceneRegistry registry)
+    {
+        for (int mode = 0; mode <= LastMode; mode++)
+        {
+            int m = mode;
+            registry.Register(Constant.SceneOfMode(m), () => Build(m), expectedSteps: 6);
+        }
+    }
+
+    public static IEnumerable Build(int mode)
+    {
+        Time.fixedDeltaTime = FixedDeltaTime;
+        SoundManagerPrefab.Create(SharedGameSounds.Instance);
+        DesertDay.Apply(120f, 700f);
+        Light sun = DesertDay.Sun(new Vector3(48f, 215f, 0f));
+        yield return null;
+
+        Camera camera = CameraRig(out ChaseCamera chase);
+        GameObject?[] startCams = StartCameras(mode);
+        DrivingButtons buttons = new GameObject("DrivingButtons").AddComponent<DrivingButtons>();
+        yield return null;
+
+        // Templates are built when the loader creates the chosen level; making the list is cheap.
+        var loaderObject = new GameObject("LevelLoader");
+        LevelLoader loader = loaderObject.AddComponent<LevelLoader>();
+        loader.modeID = mode;
+        loader.levelsArray = PlayLevels.Templates(mode);
+        loader.PlayerPOs = PlayLevels.StartPositions(mode);
+        loader.PlayerCars = PlayVehicles.Garage();
+        loader.chaseCamera = chase;
+        yield return null;
+
+        GamePlayHud hud = ArenaHud.Build(new ArenaHudSetup
+        {
+            drivingButtons = buttons,
+            farControl = camera,
+            startCams = startCams,
+            mode = mode,
+        });
+        yield return null;
+
+        SkyMood mood = new GameObject("SkyMood").AddComponent<SkyMood>();
+        mood.nightSky = hud.NightSkyBox;
+        mood.sun = sun;
+    }
+
+    /// <summary>
+    /// Rig → pivot → camera: the chase camera moves the rig, and the finish orbit can take the camera
+    /// away from it (it hides the rig and hangs the camera on the player).
+    /// </summary>
+    private static Camera CameraRig(out ChaseCamera chase)
+    {
+        var rig = new GameObject("CameraRig");
+        var pivot = new GameObject("CameraPivot");
+        pivot.transform.SetParent(rig.transform, false);
+        var eye = new GameObject("Main Camera") { tag = "MainCamera" };
+        eye.transform.SetParent(pivot.transform, false);
+        Camera camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 58f;
+        camera.nearClipPlane = 0.2f;
+        camera.farClipPlane = 1500f;
+        eye.AddComponent<AudioListener>();
+        chase = rig.AddComponent<ChaseCamera>();
+        return camera;
+    }
+
+    /// <summary>
+    /// Where the death race's count-down cameras stand round the bike (right, up, ahead): in front towards the
+    /// rival's lane, beside it, and high behind. The stunt race's controller sends its own to the bike's sides and behind.
+    /// </summary>
+    private static readonly Vector3[] DeathRaceShots = { new(-4f, 1.7f, 6f), new(3.5f, 2.5f, -3.5f), new(-2f, 3f, -7.5f) };
+
+    /// <summary>The three count-down cameras of the death and stunt races, off until the count-down.</summary>
+    private static GameObject?[] StartCameras(int mode)
+    {
+        if (mode != 2 && mode != 3) return Array.Empty<GameObject?>();
+        var cams = new GameObject?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var go = new GameObject("StartCam" + (i + 1));
+            Camera c = go.AddComponent<Camera>();
+            c.fieldOfView = 50f;
+            c.nearClipPlane = 0.2f;
+            c.farClipPlane = 1200f;
+            c.depth = 2f;
+            StartCameraAim aim = go.AddComponent<StartCameraAim>();
+            aim.placeAroundPlayer = mode == 2;
+            aim.offset = DeathRaceShots[i];
+            go.SetActive(false);
+            cams[i] = go;
+        }
+        return cams;
+    }
+}
