@@ -1,0 +1,25 @@
+using Dustbowl.Content;
+using Dustbowl.Engine;
+using Dustbowl.Game.Tests;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
+
+namespace Dustbowl.Content.Tests.Scenes.Play;
+
+/// <summary>Opens a real gameplay scene the way the menu opens it (ads off), by default one frame in.</summary>
+internal static class PlayStart
+{
+    /// <param name="framesAfterLoad">Frames stepped after the one that switches to the scene.</param>
+    public static GameFixture Level(int mode, int level, double frameTime = HeadlessHost.DefaultFrameTime, int framesAfterLoad = 1)
+    {
+        var game = new GameFixture(GameScenes.CreateRegistry());
+        GameServices.Install(adsEnabled: false);
+        Constant.modeID = mode;
+        Constant.Selected_Level = level;
+        Constant.CurrentScene = Constant.SceneOfMode(mode);
+        game.Host.FrameTime = frameTime;
+        game.Host.LoadScene(Constant.CurrentScene);
+        game.Host.Step(framesAfterLoad);
+        return game;
+    }
+}
