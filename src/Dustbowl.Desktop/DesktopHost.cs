@@ -1,5 +1,5 @@
-using Dustbowl.Content;
 using System.Diagnostics;
+using Dustbowl.Content;
 using Dustbowl.Desktop.Audio;
 using Dustbowl.Desktop.Rendering;
 using Dustbowl.Engine;

@@ -94,11 +94,11 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         int n = 0;
         for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        {
-            var (r, g, b) = image.Pixel(x, y);
-            if (match(r, g, b)) n++;
-        }
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                if (match(r, g, b)) n++;
+            }
         return n;
     }
 
@@ -107,12 +107,12 @@ public sealed class DesktopSmokeTests : IDisposable
     {
         var counts = new Dictionary<int, int>();
         for (int y = 0; y < image.Height; y += 2)
-        for (int x = 0; x < image.Width; x += 2)
-        {
-            var (r, g, b) = image.Pixel(x, y);
-            int key = (r << 16) | (g << 8) | b;
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-        }
+            for (int x = 0; x < image.Width; x += 2)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                int key = (r << 16) | (g << 8) | b;
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+            }
         int samples = (image.Height / 2) * (image.Width / 2);
         Assert.True(counts.Count > 500, $"only {counts.Count} distinct colours: a blank or flat frame");
         Assert.True(counts.Values.Max() < samples / 3, "one colour covers a third of the frame");
@@ -133,14 +133,14 @@ public sealed class DesktopSmokeTests : IDisposable
         double r = 0, g = 0, b = 0;
         int n = 0;
         for (int y = fromRow; y < toRow; y++)
-        for (int x = 0; x < image.Width; x += 4)
-        {
-            var p = image.Pixel(x, y);
-            r += p.r;
-            g += p.g;
-            b += p.b;
-            n++;
-        }
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                var p = image.Pixel(x, y);
+                r += p.r;
+                g += p.g;
+                b += p.b;
+                n++;
+            }
         return (r / n, g / n, b / n);
     }
 

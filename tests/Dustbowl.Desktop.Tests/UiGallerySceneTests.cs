@@ -1,7 +1,7 @@
 using System.Numerics;
-using Dustbowl.Content.Scenes.UiGallery;
-using Dustbowl.Content.Scenes;
 using Dustbowl.Content;
+using Dustbowl.Content.Scenes;
+using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Engine;
 using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;

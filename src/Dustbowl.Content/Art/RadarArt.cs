@@ -153,8 +153,8 @@ public static class RadarArt
         var t = new Texture2D(w, h) { wrapMode = WrapMode.Clamp, filterMode = FilterMode.Bilinear, name = "RadarArt" };
         t.Fill(new Color32(bleed.r, bleed.g, bleed.b, 0));
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-            t.SetPixel(x, y, ToColor(shade(new Vector2(x + 0.5f, y + 0.5f))));
+            for (int x = 0; x < w; x++)
+                t.SetPixel(x, y, ToColor(shade(new Vector2(x + 0.5f, y + 0.5f))));
         t.Apply();
         return t;
     }

@@ -150,27 +150,27 @@ public static class UiArt
         Vector2 c = new(size * 0.5f, size * 0.5f);
         Vector2[] star = StarPoints(Vector2.Zero, r * 0.5f, r * 0.22f);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            Vector2 p = new(x + 0.5f, y + 0.5f);
-            var px = Clear(new Color32(GoldDeep.r, GoldDeep.g, GoldDeep.b, 0));
-            // The edge shows as a darker copy behind the face, shifted by the coin's thickness.
-            float edge = Ellipse(p - c - new Vector2(thick, 0f), r * squash, r);
-            Over(ref px, GoldDeep, Cover(edge));
-            Vector2 q = p - c;
-            float face = Ellipse(q, r * squash, r);
-            Over(ref px, Gold, Cover(face));
-            Over(ref px, Palette.Shade(Gold, 0.86f), Cover(-face - 4f) - Cover(-face - 6f));
-            if (front)
+            for (int x = 0; x < size; x++)
             {
-                float mark = Polygon(new Vector2(q.X / squash, q.Y), star) * squash;
-                Over(ref px, GoldDeep, Cover(mark) * 0.9f);
+                Vector2 p = new(x + 0.5f, y + 0.5f);
+                var px = Clear(new Color32(GoldDeep.r, GoldDeep.g, GoldDeep.b, 0));
+                // The edge shows as a darker copy behind the face, shifted by the coin's thickness.
+                float edge = Ellipse(p - c - new Vector2(thick, 0f), r * squash, r);
+                Over(ref px, GoldDeep, Cover(edge));
+                Vector2 q = p - c;
+                float face = Ellipse(q, r * squash, r);
+                Over(ref px, Gold, Cover(face));
+                Over(ref px, Palette.Shade(Gold, 0.86f), Cover(-face - 4f) - Cover(-face - 6f));
+                if (front)
+                {
+                    float mark = Polygon(new Vector2(q.X / squash, q.Y), star) * squash;
+                    Over(ref px, GoldDeep, Cover(mark) * 0.9f);
+                }
+                // A glint on the upper left.
+                float glint = Ellipse(q - new Vector2(-r * 0.35f * squash, r * 0.45f), r * 0.22f * squash, r * 0.12f);
+                Over(ref px, Cream, 0.55f * Cover(glint) * Cover(face));
+                t.SetPixel(x0 + x, y, ToColor(px));
             }
-            // A glint on the upper left.
-            float glint = Ellipse(q - new Vector2(-r * 0.35f * squash, r * 0.45f), r * 0.22f * squash, r * 0.12f);
-            Over(ref px, Cream, 0.55f * Cover(glint) * Cover(face));
-            t.SetPixel(x0 + x, y, ToColor(px));
-        }
     }
 
     /// <summary>A radar face: a dark disc with sand range rings, a cross and a rim; north is up.</summary>
@@ -226,8 +226,8 @@ public static class UiArt
     private static void Paint(Texture2D t, Func<Vector2, Px> shade)
     {
         for (int y = 0; y < t.height; y++)
-        for (int x = 0; x < t.width; x++)
-            t.SetPixel(x, y, ToColor(shade(new Vector2(x + 0.5f, y + 0.5f))));
+            for (int x = 0; x < t.width; x++)
+                t.SetPixel(x, y, ToColor(shade(new Vector2(x + 0.5f, y + 0.5f))));
         t.Apply();
     }
 

@@ -37,8 +37,11 @@ internal struct Biquad
         double a0 = 1 + alpha;
         return new Biquad
         {
-            _b0 = (float)(b0 / a0), _b1 = (float)(b1 / a0), _b2 = (float)(b2 / a0),
-            _a1 = (float)(-2 * cos / a0), _a2 = (float)((1 - alpha) / a0),
+            _b0 = (float)(b0 / a0),
+            _b1 = (float)(b1 / a0),
+            _b2 = (float)(b2 / a0),
+            _a1 = (float)(-2 * cos / a0),
+            _a2 = (float)((1 - alpha) / a0),
         };
     }
 

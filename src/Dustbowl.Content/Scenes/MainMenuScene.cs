@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Content.Scenes.UiGallery;

@@ -46,8 +46,8 @@ internal static class HudPaint
     public static Texture2D Paint(Texture2D t, Func<Vector2, Px> shade)
     {
         for (int y = 0; y < t.height; y++)
-        for (int x = 0; x < t.width; x++)
-            t.SetPixel(x, y, shade(new Vector2(x + 0.5f, y + 0.5f)).ToColor());
+            for (int x = 0; x < t.width; x++)
+                t.SetPixel(x, y, shade(new Vector2(x + 0.5f, y + 0.5f)).ToColor());
         t.Apply();
         return t;
     }

@@ -1,5 +1,5 @@
-using Raylib_cs;
 using Dustbowl.Vehicles;
+using Raylib_cs;
 using EngineCamera = Dustbowl.Engine.Camera;
 
 namespace Dustbowl.Desktop.Rendering;

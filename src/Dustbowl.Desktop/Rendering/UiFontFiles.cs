@@ -31,11 +31,11 @@ internal static class UiFontFiles
             try
             {
                 foreach (string file in Directory.EnumerateFiles(dir, "*.*", new EnumerationOptions
-                         {
-                             RecurseSubdirectories = true,
-                             IgnoreInaccessible = true,
-                             MaxRecursionDepth = 6,
-                         }))
+                {
+                    RecurseSubdirectories = true,
+                    IgnoreInaccessible = true,
+                    MaxRecursionDepth = 6,
+                }))
                 {
                     string name = Path.GetFileName(file);
                     if (!name.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) &&

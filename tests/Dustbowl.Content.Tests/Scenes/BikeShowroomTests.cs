@@ -1,7 +1,7 @@
 using System.Numerics;
+using Dustbowl.Content;
 using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Scenes;
-using Dustbowl.Content;
 using Dustbowl.Engine;
 using Dustbowl.Game.Tests;
 using Xunit;

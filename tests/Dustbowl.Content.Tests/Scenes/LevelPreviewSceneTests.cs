@@ -1,6 +1,6 @@
+using Dustbowl.Content;
 using Dustbowl.Content.Levels;
 using Dustbowl.Content.Scenes;
-using Dustbowl.Content;
 using Dustbowl.Engine;
 using Dustbowl.Game.Tests;
 using Xunit;

@@ -44,7 +44,7 @@ public sealed class ReadOnlyProfileTests : IDisposable
 
         using (var store = _profile.Open())
         {
-                Assert.Equal(ProfileAccess.ReadOnlyCopy, store.Status.Access);
+            Assert.Equal(ProfileAccess.ReadOnlyCopy, store.Status.Access);
             Assert.False(store.Status.CanSave);
             Assert.False(store.IsPersistent);
             Assert.Equal(protectFile ? "the profile file is read-only" : "the profile folder cannot be written", store.Status.Reason);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Content;
+using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;

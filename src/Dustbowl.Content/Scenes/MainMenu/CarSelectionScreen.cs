@@ -5,8 +5,8 @@ using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;
-using static Dustbowl.Content.Ui.UiWidgets;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
+using static Dustbowl.Content.Ui.UiWidgets;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
 

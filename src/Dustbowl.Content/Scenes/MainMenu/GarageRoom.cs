@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
 
@@ -50,8 +50,13 @@ internal static class GarageRoom
         display.SetActive(false);
         return new Parts
         {
-            Garage = garage, Decoration = decoration, Display = display, CarContainer = container, Vehicles = vehicles,
-            Camera = camera, Scroller = scroller,
+            Garage = garage,
+            Decoration = decoration,
+            Display = display,
+            CarContainer = container,
+            Vehicles = vehicles,
+            Camera = camera,
+            Scroller = scroller,
         };
     }
 
@@ -92,8 +97,8 @@ internal static class GarageRoom
     {
         b.AddBox(at + new Vector3(0f, 0.9f, 0f), new Vector3(1.2f, 0.1f, 3.4f), Palette.Wood);
         for (int k = -1; k <= 1; k += 2)
-        for (int j = -1; j <= 1; j += 2)
-            b.AddBox(at + new Vector3(j * 0.5f, 0.45f, k * 1.55f), new Vector3(0.1f, 0.9f, 0.1f), Palette.WoodDark);
+            for (int j = -1; j <= 1; j += 2)
+                b.AddBox(at + new Vector3(j * 0.5f, 0.45f, k * 1.55f), new Vector3(0.1f, 0.9f, 0.1f), Palette.WoodDark);
         // A pegboard of tools above it.
         b.AddBox(at + new Vector3(-0.6f, 2f, 0f), new Vector3(0.05f, 1.4f, 3.2f), Palette.WoodDark);
         for (int i = 0; i < 6; i++)
@@ -149,11 +154,11 @@ internal static class GarageRoom
             }
         }
         for (int row = 0; row < 2; row++)
-        for (int col = 0; col < 12; col++)
-        {
-            Color32 c = ((row + col) & 1) == 0 ? Palette.PaintWhite : UiArt.Ink;
-            b.AddBox(new Vector3(-3.3f + col * 0.6f, 4.1f + row * 0.5f, HalfDepth - 0.26f), new Vector3(0.6f, 0.5f, 0.04f), c);
-        }
+            for (int col = 0; col < 12; col++)
+            {
+                Color32 c = ((row + col) & 1) == 0 ? Palette.PaintWhite : UiArt.Ink;
+                b.AddBox(new Vector3(-3.3f + col * 0.6f, 4.1f + row * 0.5f, HalfDepth - 0.26f), new Vector3(0.6f, 0.5f, 0.04f), c);
+            }
         ArtParts.Part("Bunting", root.transform, b.ToMesh("Garage bunting"), ArtParts.VertexColored("Garage bunting"));
         return root;
     }

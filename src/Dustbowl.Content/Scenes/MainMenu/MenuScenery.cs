@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
@@ -64,7 +64,12 @@ internal static class MenuScenery
         GameObject crowd = Crowd(root, sounds);
         return new Parts
         {
-            Root = root, MenuBike = bike, AnotherCar = parked, Line = line, CameraTargets = targets, RestingView = resting,
+            Root = root,
+            MenuBike = bike,
+            AnotherCar = parked,
+            Line = line,
+            CameraTargets = targets,
+            RestingView = resting,
             CrowdSound = crowd,
         };
     }

@@ -3,8 +3,8 @@ using Dustbowl.Content.Art;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
-using static Dustbowl.Content.Ui.UiWidgets;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
+using static Dustbowl.Content.Ui.UiWidgets;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
-using static Dustbowl.Content.Ui.UiWidgets;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
+using static Dustbowl.Content.Ui.UiWidgets;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;

@@ -1,9 +1,9 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Engine;
-using Dustbowl.Game.Tests;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;
+using Dustbowl.Game.Tests;
 using Xunit;
 
 namespace Dustbowl.Content.Tests.Scenes.Play;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Dustbowl.Content.Levels;
 using Dustbowl.Content;
+using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
-using Dustbowl.Game.Tests;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;
 using Dustbowl.Game.Profile;
+using Dustbowl.Game.Tests;
 using Dustbowl.Game.World;
 using Xunit;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game.Tests;
 using Dustbowl.Game.Arena;
+using Dustbowl.Game.Tests;
 using Xunit;
 
 namespace Dustbowl.Content.Tests.Scenes.Play;

@@ -1,10 +1,10 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game.Tests;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
+using Dustbowl.Game.Tests;
 using Xunit;
 
 namespace Dustbowl.Content.Tests.Scenes.Play;

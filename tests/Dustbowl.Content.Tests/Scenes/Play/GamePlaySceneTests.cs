@@ -1,8 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game.Tests;
 using Dustbowl.Game.Arena;
+using Dustbowl.Game.Tests;
 using Dustbowl.Vehicles;
 using Xunit;
 

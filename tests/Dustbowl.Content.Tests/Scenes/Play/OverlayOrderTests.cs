@@ -1,9 +1,9 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game.Tests;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
+using Dustbowl.Game.Tests;
 using Dustbowl.Game.World;
 using Xunit;
 

@@ -1,8 +1,8 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game.Tests;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
+using Dustbowl.Game.Tests;
 
 namespace Dustbowl.Content.Tests.Scenes.Play;
 
