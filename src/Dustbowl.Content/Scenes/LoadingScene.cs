@@ -1,10 +1,11 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Menus;
 using Dustbowl.Content.Scenes.UiGallery;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
-using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
+using static Dustbowl.Content.Ui.PageWidgets;
 
 namespace Dustbowl.Content.Scenes;
 

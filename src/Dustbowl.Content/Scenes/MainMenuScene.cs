@@ -5,6 +5,7 @@ using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Content.Scenes.UiGallery;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
@@ -44,7 +45,7 @@ public static class MainMenuScene
         var root = new GameObject("MainMenu Canvas");
         Canvas canvas = root.AddComponent<Canvas>();
         canvas.sortingOrder = CanvasOrder;
-        root.AddComponent<UiGalleryFit>().canvas = canvas;
+        root.AddComponent<CanvasFit>().canvas = canvas;
         MainMenuScript menu = root.AddComponent<MainMenuScript>();
         var layers = new MenuLayers(canvas);
         layers.Wire(menu);

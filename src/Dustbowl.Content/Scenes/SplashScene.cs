@@ -3,9 +3,10 @@ using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Content.Scenes.Menus;
 using Dustbowl.Content.Scenes.UiGallery;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
-using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
+using static Dustbowl.Content.Ui.PageWidgets;
 
 namespace Dustbowl.Content.Scenes;
 

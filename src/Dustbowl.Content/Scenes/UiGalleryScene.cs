@@ -1,10 +1,11 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.UiGallery;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;
-using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
+using static Dustbowl.Content.Ui.PageWidgets;
 
 namespace Dustbowl.Content.Scenes;
 
@@ -35,7 +36,7 @@ public static class UiGalleryScene
 
         var art = new UiGallerySprites();
         Canvas canvas = new GameObject("Gallery Canvas").AddComponent<Canvas>();
-        canvas.gameObject.AddComponent<UiGalleryFit>().canvas = canvas;
+        canvas.gameObject.AddComponent<CanvasFit>().canvas = canvas;
         // Everything hangs from a 1280×720 page in the middle of the canvas.
         var page = new GameObject("Page");
         page.transform.SetParent(canvas.transform, false);

@@ -32,7 +32,7 @@ internal static class UiWidgets
     }
 
     public static RectTransform Fill(Component parent, string name, float inset = 0f) =>
-        UiGalleryWidgets.Fill(parent, name, inset);
+        PageWidgets.Fill(parent, name, inset);
 
     public static Image Picture(RectTransform rt, Sprite? sprite, Color? color = null, ImageType type = ImageType.Simple,
         bool catchesPointer = false)

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.UiGallery;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
-using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
+using static Dustbowl.Content.Ui.PageWidgets;
 
 namespace Dustbowl.Content.Scenes.Menus;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Scenes.UiGallery;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Scenes.Menus;
@@ -20,8 +21,8 @@ public static class MenuScreen
         cam.AddComponent<AudioListener>();
 
         Canvas canvas = new GameObject(name + " Canvas").AddComponent<Canvas>();
-        canvas.gameObject.AddComponent<UiGalleryFit>().canvas = canvas;
-        RectTransform backdrop = UiGalleryWidgets.Fill(canvas, "Backdrop");
+        canvas.gameObject.AddComponent<CanvasFit>().canvas = canvas;
+        RectTransform backdrop = PageWidgets.Fill(canvas, "Backdrop");
         RawImage raw = backdrop.gameObject.AddComponent<RawImage>();
         raw.texture = art.Backdrop;
         raw.raycastTarget = false;

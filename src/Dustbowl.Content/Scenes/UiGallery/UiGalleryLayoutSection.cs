@@ -1,6 +1,8 @@
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
-using static Dustbowl.Content.Scenes.UiGallery.UiGalleryWidgets;
+using static Dustbowl.Content.Scenes.UiGallery.UiGalleryPanels;
+using static Dustbowl.Content.Ui.PageWidgets;
 
 namespace Dustbowl.Content.Scenes.UiGallery;
 

@@ -2,13 +2,13 @@ using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
 
-namespace Dustbowl.Content.Scenes.UiGallery;
+namespace Dustbowl.Content.Ui;
 
 /// <summary>
-/// Makes the gallery's elements. Places are given from the parent's top left corner, x right and y
+/// Makes a page's elements (the menus, loading, splash and the UI gallery). Places are given from the parent's top left corner, x right and y
 /// down, in canvas units, which is how a layout is drawn up on paper.
 /// </summary>
-public static class UiGalleryWidgets
+public static class PageWidgets
 {
     public static RectTransform Place(Component parent, string name, float x, float y, float w, float h)
     {
@@ -39,16 +39,6 @@ public static class UiGalleryWidgets
         img.color = color ?? Color.white;
         img.raycastTarget = false;
         return img;
-    }
-
-    /// <summary>A sliced panel with a title along its top.</summary>
-    public static RectTransform Section(Component parent, UiGallerySprites art, string title, float x, float y, float w, float h)
-    {
-        RectTransform rt = Place(parent, title, x, y, w, h);
-        Image(rt, art.Panel, null, ImageType.Sliced).raycastTarget = true;
-        Text t = Label(rt, "Title", title.ToUpperInvariant(), 16, 12, w - 32, 22, 17, UiArt.Accent, TextAnchor.MiddleLeft, bold: true);
-        Shadow(t);
-        return rt;
     }
 
     public static Text Label(Component parent, string name, string text, float x, float y, float w, float h, int size,

@@ -1,12 +1,12 @@
 using Dustbowl.Engine;
 
-namespace Dustbowl.Content.Scenes.UiGallery;
+namespace Dustbowl.Content.Ui;
 
 /// <summary>
 /// Keeps the whole 1280×720 page on screen whatever the window's shape: a screen narrower than 16:9
 /// scales by its width, a wider one by its height (the page sits centred in the spare room).
 /// </summary>
-public sealed class UiGalleryFit : Behaviour
+public sealed class CanvasFit : Behaviour
 {
     public Canvas? canvas { get; set; }
 
