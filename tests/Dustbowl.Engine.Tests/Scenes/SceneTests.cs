@@ -109,7 +109,7 @@ public class SceneTests
         float early = op.progress;
         host.Step(2);
         Assert.InRange(early, 0.01f, 0.89f);
-        Assert.True(op.progress > early);
+        Assert.True(op.progress > early, $"progress {op.progress} after {early}");
         host.StepUntil(() => op.isDone, 20);
         Assert.True(op.isDone);
     }
