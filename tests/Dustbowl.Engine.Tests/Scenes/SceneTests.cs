@@ -146,7 +146,7 @@ public class SceneTests
         AsyncOperation first = SceneManager.LoadSceneAsync("Level");
         host.Step();
         AsyncOperation second = SceneManager.LoadSceneAsync("Level");
-        Assert.True(first.isDone && first.failed);
+        Assert.True(first.isDone && first.failed, $"done {first.isDone}, failed {first.failed}");
         Assert.True(host.StepUntil(() => second.isDone, 20));
         Assert.False(second.failed);
         Assert.Equal("Level", SceneManager.GetActiveScene().name);
