@@ -51,7 +51,8 @@ public sealed class LevelCardTests
 
         Assert.Equal(border, Bordered(cards[0]));
         rig.Seconds(0.95);
-        Assert.All(cards, c => Assert.True(MenuRig.ButtonOf(c).interactable && MenuRig.Cover(c).activeSelf));
+        Assert.All(cards, c => Assert.True(MenuRig.ButtonOf(c).interactable && MenuRig.Cover(c).activeSelf,
+            $"card {c}: interactable {MenuRig.ButtonOf(c).interactable}, cover {MenuRig.Cover(c).activeSelf}"));
         Assert.False(cards[0].locked!.enabled);
 
         rig.Seconds(0.1);
@@ -219,13 +220,16 @@ public sealed class LevelCardTests
         MainMenuScript m = rig.Menu;
 
         Assert.Equal(3, Constant.Selected_Level);
-        Assert.True(m.CarSelectionStuff!.activeSelf && m.carSelectionCanvas!.activeSelf && m.Garge!.activeSelf && m.garage_cheppy!.activeSelf);
-        Assert.False(m.levelSelection!.activeSelf || m.mmStuff!.activeSelf || m.menuCanvas!.activeSelf);
+        Assert.True(m.CarSelectionStuff!.activeSelf && m.carSelectionCanvas!.activeSelf && m.Garge!.activeSelf && m.garage_cheppy!.activeSelf,
+            $"car selection {m.CarSelectionStuff.activeSelf}, canvas {m.carSelectionCanvas.activeSelf}, garage {m.Garge.activeSelf}, cheppy {m.garage_cheppy.activeSelf}");
+        Assert.False(m.levelSelection!.activeSelf || m.mmStuff!.activeSelf || m.menuCanvas!.activeSelf,
+            $"level selection {m.levelSelection.activeSelf}, menu stuff {m.mmStuff.activeSelf}, menu canvas {m.menuCanvas.activeSelf}");
         Assert.All(m.episodes, p => Assert.False(p!.activeSelf));
 
         m.BackToModeSelection();
         Assert.True(m.ModeSelection!.activeSelf);
-        Assert.False(m.CarSelectionStuff.activeSelf || m.carSelectionCanvas.activeSelf || m.Garge.activeSelf || m.garage_cheppy.activeSelf);
+        Assert.False(m.CarSelectionStuff.activeSelf || m.carSelectionCanvas.activeSelf || m.Garge.activeSelf || m.garage_cheppy.activeSelf,
+            $"car selection {m.CarSelectionStuff.activeSelf}, canvas {m.carSelectionCanvas.activeSelf}, garage {m.Garge.activeSelf}, cheppy {m.garage_cheppy.activeSelf}");
     }
 
     [Fact]
