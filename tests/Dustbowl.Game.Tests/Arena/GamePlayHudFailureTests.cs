@@ -27,7 +27,7 @@ public sealed class GamePlayHudFailureTests
                 $"the new bike at {arena.Player.transform.position}, the start at {ArenaLevel.StartOf(1)}");
             Assert.Equal(600f, arena.Player.GetComponent<HealthScript>()!.startingHealth);
             arena.Seconds(3.0);
-            Assert.False(arena.Hud.LevelFail!.activeSelf);
+            Assert.False(arena.Hud.LevelFail!.activeSelf, $"respawn {i}: level failed");
             Assert.Equal(1, arena.PlayersInScene());
         }
 

@@ -220,7 +220,7 @@ public class SoundManagerScriptTests
             game.Host.LoadScene(scene);
             game.Host.Step();
             Assert.Same(first, SoundManager_Script._instance);
-            Assert.False(first.destroyed);
+            Assert.False(first.destroyed, $"destroyed on loading {scene}");
             Assert.Single(Component.FindObjectsOfType<SoundManager_Script>(includeInactive: true));
         }
 

@@ -69,21 +69,21 @@ public sealed class UpgradeMenuTests
         for (int part = 0; part < prices.Length; part++)
         {
             Assert.Equal(prices[part].ToString(), cost.text);
-            Assert.True(button.interactable);
+            Assert.True(button.interactable, $"{type} part {part}: upgrade button off");
             Select(m, type);
-            Assert.True(On(buy));
-            Assert.False(On(rig.Screen.partyPoppers));
+            Assert.True(On(buy), $"{type} part {part}: no buy button");
+            Assert.False(On(rig.Screen.partyPoppers), $"{type} part {part}: party poppers before buying");
 
             Buy(m, type);
 
             coins -= prices[part];
             Assert.Equal(coins, Constant.GetCoins());
             Assert.Equal(coins.ToString(), rig.BalanceLabel.text);
-            Assert.True(On(rig.Screen.partyPoppers));
-            Assert.False(On(buy));
+            Assert.True(On(rig.Screen.partyPoppers), $"{type} part {part}: no party poppers");
+            Assert.False(On(buy), $"{type} part {part}: buy button still shown");
             Assert.Equal(part + 1, GarageModels.ShownPart(rig.Models[0], type));
             rig.Seconds(3);
-            Assert.False(On(rig.Screen.partyPoppers));
+            Assert.False(On(rig.Screen.partyPoppers), $"{type} part {part}: party poppers still on");
         }
 
         Assert.Equal("-1", cost.text);

@@ -67,9 +67,9 @@ public sealed class LevelCardTests
         rig.Seconds(3);
         for (int i = 1; i < cards.Length; i++)
         {
-            Assert.False(MenuRig.ButtonOf(cards[i]).interactable);
-            Assert.True(MenuRig.Cover(cards[i]).activeSelf);
-            Assert.False(Bordered(cards[i]));
+            Assert.False(MenuRig.ButtonOf(cards[i]).interactable, $"card {i + 1} interactable");
+            Assert.True(MenuRig.Cover(cards[i]).activeSelf, $"card {i + 1} uncovered");
+            Assert.False(Bordered(cards[i]), $"card {i + 1} bordered");
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class LevelCardTests
         OpenPanel(rig, 2);
         LevelCardController[] cards = CardsOf(rig, 2);
 
-        for (int i = 0; i < 3; i++) Assert.False(cards[i].locked!.gameObject.activeSelf);
+        for (int i = 0; i < 3; i++) Assert.False(cards[i].locked!.gameObject.activeSelf, $"card {i + 1} lock shown");
         Assert.True(cards[3].locked!.gameObject.activeSelf);
         Assert.Equal(new[] { false, false, false, true, false, false, false, false, false, false }, Array.ConvertAll(cards, Bordered));
 
@@ -89,7 +89,7 @@ public sealed class LevelCardTests
         Assert.Equal(new[] { false, false, false, true }, Array.ConvertAll(cards[..4], c => c.locked!.enabled));
         rig.Seconds(1.2);
         Assert.Equal(new[] { true, true, true, true, false, false, false, false, false, false }, Array.ConvertAll(cards, IsOpen));
-        for (int i = 4; i < cards.Length; i++) Assert.False(MenuRig.ButtonOf(cards[i]).interactable);
+        for (int i = 4; i < cards.Length; i++) Assert.False(MenuRig.ButtonOf(cards[i]).interactable, $"card {i + 1} interactable");
     }
 
     [Fact]
