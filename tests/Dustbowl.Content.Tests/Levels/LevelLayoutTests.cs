@@ -84,7 +84,7 @@ public class LevelLayoutTests
             string shape = string.Join(",", MathF.Round(l.Extent.size.X), MathF.Round(l.Extent.size.Z), l.EnemyStarts.Count,
                 l.HazardSpots.Count, MathF.Round(l.EnemyWaypoints?.length ?? 0f), l.Vortex?.radius ?? 0f);
             Assert.True(seen.Add(shape), $"level {level} of mode {mode} repeats an earlier level ({shape})");
-            Assert.False(string.IsNullOrWhiteSpace(l.Name));
+            Assert.False(string.IsNullOrWhiteSpace(l.Name), $"level {level} of mode {mode} has no name");
         }
     }
 }
