@@ -248,14 +248,14 @@ public class CarControllerTests
         boosted.nitroInput = true;
         ground.Run(2f);
 
-        Assert.True(boosted.isBoosting);
+        Assert.True(boosted.isBoosting, $"nitro {boosted.nitroAmount:F1}");
         Assert.InRange(boosted.nitroAmount, 100f - boosted.nitroDrainPerSecond * 2.2f, 100f - boosted.nitroDrainPerSecond * 1.8f);
         Assert.True(boosted.speed > plain.speed + 8f, $"boosted {boosted.speed:F1} against {plain.speed:F1}");
         Assert.Equal(100f, plain.nitroAmount);
 
         ground.Run(3f);
         Assert.Equal(0f, boosted.nitroAmount);
-        Assert.False(boosted.isBoosting);
+        Assert.False(boosted.isBoosting, $"nitro {boosted.nitroAmount:F1}");
 
         boosted.nitroInput = false;
         ground.Run(boosted.nitroRegenDelay + 2f);
@@ -306,13 +306,13 @@ public class CarControllerTests
         int repairs = 0;
         car.repaired += _ => repairs++;
         ground.Run(3f);
-        Assert.True(car.isTipped);
+        Assert.True(car.isTipped, $"tilted only {DrivingGround.Tilt(car):F0} degrees");
 
         if (how == "repair") car.RequestRepair();
         else car.Recover();
         ground.Run(2f);
 
-        Assert.False(car.isTipped);
+        Assert.False(car.isTipped, $"still tilted {DrivingGround.Tilt(car):F0} degrees");
         Assert.Equal(4, car.groundedWheels);
         Assert.True(Vector2.Distance(DrivingGround.Flat(car.rigid!.position), new Vector2(3f, 7f)) < 2f,
             $"righted at {car.rigid!.position}, put down at (3, 7)");

@@ -53,7 +53,7 @@ public class RaceTests
 
         Assert.True(ground.RunUntil(() => driver.resets > 0, driver.resetAfter + 3f), $"no reset within {driver.resetAfter + 3f:F0} s");
         ground.Run(3f);
-        Assert.False(car.isTipped);
+        Assert.False(car.isTipped, $"tilted {DrivingGround.Tilt(car):F0} degrees after the reset");
         int segment = -1;
         path.Project(car.rigid!.position, ref segment, out Vector3 closest);
         Assert.True(Vector3.Distance(closest, car.rigid.position) < 4f,
