@@ -17,7 +17,8 @@ public class CommandLineTests
         Assert.Null(o.ScreenshotPath);
         Assert.Null(o.Seed);
         Assert.Null(o.FrameTime);
-        Assert.False(o.FullScreen || o.ReportFrames || o.NoAds);
+        Assert.False(o.FullScreen || o.ReportFrames || o.NoAds,
+            $"full screen {o.FullScreen}, report frames {o.ReportFrames}, no ads {o.NoAds}");
     }
 
     [Fact]
@@ -32,7 +33,8 @@ public class CommandLineTests
         Assert.Equal("p.db", o.ProfilePath);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(new WindowSize(800, 600), o.Size);
-        Assert.True(o.FullScreen && o.ReportFrames && o.NoAds);
+        Assert.True(o.FullScreen && o.ReportFrames && o.NoAds,
+            $"full screen {o.FullScreen}, report frames {o.ReportFrames}, no ads {o.NoAds}");
         Assert.Equal("run.log", o.LogPath);
         Assert.Equal("game.cfg", o.SettingsPath);
         Assert.Equal(0.02, o.FrameTime);

@@ -147,8 +147,9 @@ public sealed class GameSoundsTests
         Assert.InRange(Pitch(Clip("countdown_beep"), 0.1, 0.5), 860, 900);
         Assert.InRange(Pitch(Clip("countdown_go"), 0.1, 0.5), 1720, 1800);
         // The explosion's loud part lasts; a click is over at once.
-        Assert.True(Rms(Window(Clip("explosion"), 0.4, 0.6)) > 0.1);
-        Assert.True(Rms(Window(Clip("button_click"), 0.6, 1)) < 0.02);
+        Assert.True(Rms(Window(Clip("explosion"), 0.4, 0.6)) > 0.1,
+            $"explosion rms {Rms(Window(Clip("explosion"), 0.4, 0.6)):F3} at 0.4-0.6");
+        Assert.True(Rms(Window(Clip("button_click"), 0.6, 1)) < 0.02, $"click rms {Rms(Window(Clip("button_click"), 0.6, 1)):F3} at 0.6-1");
     }
 
     [Fact]

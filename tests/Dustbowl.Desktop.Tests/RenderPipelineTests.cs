@@ -126,9 +126,10 @@ public sealed class RenderPipelineTests : IDisposable
             }
             // The mirrored normal still points the same way in the mirrored world.
             Vector3 rlNormal = Vector3.TransformNormal(nor[idx[k]], Matrix4x4.Transpose(model));
-            Assert.True(Vector3.Dot(Vector3.Normalize(rlNormal), Vector3.Normalize(RaylibSpace.Direction(normal))) > 0.99f);
+            Assert.True(Vector3.Dot(Vector3.Normalize(rlNormal), Vector3.Normalize(RaylibSpace.Direction(normal))) > 0.99f,
+                $"triangle {k / 3} normal {rlNormal}, expected along {RaylibSpace.Direction(normal)}");
         }
-        Assert.True(facing > 3 && away > 3);
+        Assert.True(facing > 3 && away > 3, $"{facing} triangles facing, {away} away");
     }
 
     [Fact]
@@ -155,7 +156,7 @@ public sealed class RenderPipelineTests : IDisposable
         var flatNor = new Vector3[6];
         RaylibMeshData.FillUnindexed(mesh, flatPos, flatNor, new Vector2[6], new Color32[6]);
         Assert.Equal(new[] { pos[0], pos[2], pos[1] }, flatPos[..3]);
-        Assert.True(Vector3.Dot(flatNor[0], Vector3.UnitZ) > 0.99f);
+        Assert.True(Vector3.Dot(flatNor[0], Vector3.UnitZ) > 0.99f, $"normal {flatNor[0]}");
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public sealed class ShowcaseSceneTests : IDisposable
         RenderSettings s = _host.Runtime.RenderSettings;
         Assert.NotNull(s.skybox);
         Assert.True(s.fog);
-        Assert.True(s.fogEndDistance > s.fogStartDistance);
+        Assert.True(s.fogEndDistance > s.fogStartDistance, $"fog from {s.fogStartDistance} to {s.fogEndDistance}");
         Light? sun = null;
         for (int i = 0; i < _host.Runtime.Lights.Count; i++)
             if (_host.Runtime.Lights[i].type == LightType.Directional) sun = _host.Runtime.Lights[i];
@@ -43,11 +43,14 @@ public sealed class ShowcaseSceneTests : IDisposable
             Assert.Equal(QuadBikeModel.WheelRadius, w.localPosition.Y, 3);
         }
         // Left wheels on -X, front wheels on +Z.
-        Assert.True(bike.transform.Find("Wheel_FL")!.localPosition.X < 0 && bike.transform.Find("Wheel_FL")!.localPosition.Z > 0);
-        Assert.True(bike.transform.Find("Wheel_RR")!.localPosition.X > 0 && bike.transform.Find("Wheel_RR")!.localPosition.Z < 0);
+        Assert.True(bike.transform.Find("Wheel_FL")!.localPosition.X < 0 && bike.transform.Find("Wheel_FL")!.localPosition.Z > 0,
+            $"front left wheel at {bike.transform.Find("Wheel_FL")!.localPosition}");
+        Assert.True(bike.transform.Find("Wheel_RR")!.localPosition.X > 0 && bike.transform.Find("Wheel_RR")!.localPosition.Z < 0,
+            $"rear right wheel at {bike.transform.Find("Wheel_RR")!.localPosition}");
         foreach (string part in new[] { "Rider/Helmet", "Rider/Torso", "Rider/Arms", "Rider/Legs", "Headlight", "RackFront", "RackRear", "Seat", "Handlebars" })
             Assert.NotNull(bike.transform.Find(part));
-        Assert.True(bike.transform.Find("Headlight")!.GetComponent<MeshRenderer>()!.sharedMaterial!.emission.r > 0.5f);
+        Assert.True(bike.transform.Find("Headlight")!.GetComponent<MeshRenderer>()!.sharedMaterial!.emission.r > 0.5f,
+            $"headlight emission red {bike.transform.Find("Headlight")!.GetComponent<MeshRenderer>()!.sharedMaterial!.emission.r:F2}");
 
         Bounds box = BoundsOf(bike, exceptName: "Shadow");
         Assert.InRange(box.size.X, 1.1f, 1.35f);

@@ -49,13 +49,13 @@ public sealed class UiGallerySceneTests : IDisposable
             if (c.kind == UiCommandKind.Text)
             {
                 texts++;
-                Assert.True(c.textLength > 0 && c.fontSize > 0f);
+                Assert.True(c.textLength > 0 && c.fontSize > 0f, $"text of {c.textLength} chars at size {c.fontSize}");
                 if (c.Chars.SequenceEqual("DUSTBOWL  \u2022  UI GALLERY".AsSpan())) sawTitle = true;
             }
             else
             {
                 triangles++;
-                Assert.True(c.vertexCount > 0 && c.vertexCount % 3 == 0);
+                Assert.True(c.vertexCount > 0 && c.vertexCount % 3 == 0, $"{c.vertexCount} vertices");
                 if (c.texture != null) textured++;
                 if (c.texture is RenderTexture) sawFeed = true;
             }

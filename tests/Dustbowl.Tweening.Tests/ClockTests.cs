@@ -81,7 +81,7 @@ public class ClockTests
         Assert.True(g.IsActive);
         Assert.InRange(game.Value, 0f, 2.5f * 10f * timeScale); // out-quad starts at twice the linear pace
         Assert.Equal(timeScale > 0f, gameStarted);
-        if (timeScale > 0f) Assert.True(game.Value > 0f);
+        if (timeScale > 0f) Assert.True(game.Value > 0f, $"game-clock value {game.Value} at time scale {timeScale}");
         else Assert.Equal(0f, game.Value);
     }
 

@@ -27,7 +27,7 @@ public class EaseTests
         for (int i = 1; i < 1000; i++)
         {
             float v = Easing.Evaluate(ease, i / 1000f);
-            Assert.True(float.IsFinite(v));
+            Assert.True(float.IsFinite(v), $"{v} at t = {i / 1000f}");
             min = MathF.Min(min, v);
             max = MathF.Max(max, v);
             if (v < prev - 1e-6f) monotonic = false;

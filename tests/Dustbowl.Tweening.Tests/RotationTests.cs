@@ -45,9 +45,12 @@ public class RotationTests
         world.TweenLocalRotation(new Vector3(0, 90, 0), 0.5f, RotateMode.WorldAxisAdd);
         host.Step(30);
         Quaternion roll = Rotation.Euler(0, 0, 90), yaw = Rotation.Euler(0, 90, 0);
-        Assert.True(Rotation.Angle(roll * yaw, local.localRotation) < 0.01f);
-        Assert.True(Rotation.Angle(yaw * roll, world.localRotation) < 0.01f);
-        Assert.True(Rotation.Angle(local.localRotation, world.localRotation) > 45f);
+        Assert.True(Rotation.Angle(roll * yaw, local.localRotation) < 0.01f,
+            $"local add ends {Rotation.Angle(roll * yaw, local.localRotation):F3} degrees off");
+        Assert.True(Rotation.Angle(yaw * roll, world.localRotation) < 0.01f,
+            $"world add ends {Rotation.Angle(yaw * roll, world.localRotation):F3} degrees off");
+        Assert.True(Rotation.Angle(local.localRotation, world.localRotation) > 45f,
+            $"local and world add only {Rotation.Angle(local.localRotation, world.localRotation):F1} degrees apart");
     }
 
     [Fact]

@@ -48,8 +48,8 @@ public class ShakeTests
         Assert.True(most > (kind == Kind.Rotation ? 5f : 0.2f), $"barely moved: {most}");
         Assert.True(most < (kind == Kind.Rotation ? 45f : 1.5f), $"moved too far: {most}");
         Assert.Equal(startPos, poses[^1].pos);
-        Assert.True(Rotation.Angle(startRot, poses[^1].rot) == 0f);
-        Assert.True(Quaternion.Dot(startRot, poses[^1].rot) > 0.9999999f);
+        Assert.True(Rotation.Angle(startRot, poses[^1].rot) == 0f, $"ends {Rotation.Angle(startRot, poses[^1].rot)} degrees off its start");
+        Assert.True(Quaternion.Dot(startRot, poses[^1].rot) > 0.9999999f, $"end rotation {poses[^1].rot} against start {startRot}");
     }
 
     [Fact]

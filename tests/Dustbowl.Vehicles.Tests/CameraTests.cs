@@ -31,17 +31,18 @@ public class CameraTests
         Vector3 toBike = Vector3.Normalize(bike - eye);
         Assert.True(Vector3.Dot(car.transform.forward, toBike) > 0.8f, "not behind the bike");
         Assert.True(Vector3.Dot(cameraObject.transform.forward, toBike) > 0.95f, "not looking at the bike");
-        Assert.True(eye.Y > bike.Y + 1f);
+        Assert.True(eye.Y > bike.Y + 1f, $"eye at {eye.Y:F2} m, bike at {bike.Y:F2} m");
         float distance = Vector3.Distance(eye, bike);
         Assert.InRange(distance, near, far);
         if (view == CameraView.Chase)
         {
             Assert.True(distance > restDistance + 0.5f, $"rest {restDistance:F2}, moving {distance:F2}");
-            Assert.True(camera.fieldOfView > restView + 3f);
+            Assert.True(camera.fieldOfView > restView + 3f, $"field of view {camera.fieldOfView:F1} moving, {restView:F1} at rest");
         }
         float depth = Vector3.Dot(bike - eye, cameraObject.transform.forward);
         Assert.Equal(depth, focus.focusDistance, 0.2f);
-        Assert.True(focus.blurStartDistance > focus.focusDistance);
+        Assert.True(focus.blurStartDistance > focus.focusDistance,
+            $"blur starts at {focus.blurStartDistance:F2} m, focus at {focus.focusDistance:F2} m");
     }
 
     [Fact]
@@ -57,8 +58,10 @@ public class CameraTests
         views.NextView();
         ground.Run(0.5f);
         Assert.Equal(CameraView.Bonnet, views.currentView);
-        Assert.True(Vector3.Distance(cameraObject.transform.position, car.transform.TransformPoint(views.bonnetOffset)) < 0.05f);
-        Assert.True(Vector3.Dot(cameraObject.transform.forward, car.transform.forward) > 0.99f);
+        Assert.True(Vector3.Distance(cameraObject.transform.position, car.transform.TransformPoint(views.bonnetOffset)) < 0.05f,
+            $"bonnet camera {Vector3.Distance(cameraObject.transform.position, car.transform.TransformPoint(views.bonnetOffset)):F2} m off its spot");
+        Assert.True(Vector3.Dot(cameraObject.transform.forward, car.transform.forward) > 0.99f,
+            $"bonnet camera looks along {cameraObject.transform.forward}, the bike along {car.transform.forward}");
 
         views.NextView();
         views.NextView();
@@ -66,7 +69,8 @@ public class CameraTests
         Assert.Equal(CameraView.Top, views.currentView);
         Vector3 above = cameraObject.transform.position - car.transform.position;
         Assert.Equal(views.topHeight, above.Y, 0.1f);
-        Assert.True(Vector3.Dot(cameraObject.transform.forward, -Vector3.UnitY) > 0.99f);
+        Assert.True(Vector3.Dot(cameraObject.transform.forward, -Vector3.UnitY) > 0.99f,
+            $"top camera looks along {cameraObject.transform.forward}");
     }
 
     [Fact]
@@ -83,7 +87,8 @@ public class CameraTests
         ground.Run(5f);
 
         Vector3 offset = car.transform.position - rig.transform.position;
-        Assert.True(Vector3.Dot(Vector3.Normalize(new Vector3(offset.X, 0f, offset.Z)), car.transform.forward) > 0.9f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(new Vector3(offset.X, 0f, offset.Z)), car.transform.forward) > 0.9f,
+            $"follow camera offset {offset}, bike forward {car.transform.forward}");
         Assert.InRange(new Vector2(offset.X, offset.Z).Length(), 7.5f, 8.5f);
 
         follow.target = null;

@@ -69,7 +69,7 @@ public class CarControllerTests
         // About 0-80 in four seconds, and well past a hundred later on with nothing capping it.
         Assert.InRange(atFour, 65f, 110f);
         Assert.True(car.speed > 130f, $"speed {car.speed}");
-        Assert.True(car.speed < 400f);
+        Assert.True(car.speed < 400f, $"speed {car.speed}");
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class CarControllerTests
         car.brakeTorque = brakeTorque;
         ground.Run(1f);
         car.gasInput = 1f;
-        Assert.True(ground.RunUntil(() => car.speed > 59f, 10f));
+        Assert.True(ground.RunUntil(() => car.speed > 59f, 10f), $"reached only {car.speed:F1} km/h");
         Vector2 from = DrivingGround.Flat(car.rigid!.position);
         car.gasInput = 0f;
         car.brakeInput = 1f;
@@ -91,12 +91,12 @@ public class CarControllerTests
         Assert.True(ground.RunUntil(() => car.speed < 0.5f, 6f), "the bike did not stop");
         float distance = Vector2.Distance(from, DrivingGround.Flat(car.rigid.position));
         Assert.InRange(distance, shortest, longest);
-        Assert.True(DrivingGround.Tilt(car) < 10f);
+        Assert.True(DrivingGround.Tilt(car) < 10f, $"tilted {DrivingGround.Tilt(car):F1} degrees");
 
         // Held on at a standstill, the brake pedal backs the bike up, no faster than its reverse limit.
         float quickest = 0f;
         ground.Watch(5f, () => quickest = MathF.Min(quickest, car.forwardSpeed));
-        Assert.True(car.isReversing);
+        Assert.True(car.isReversing, $"forward speed {car.forwardSpeed:F1}");
         Assert.InRange(quickest, -car.maxReverseSpeed - 0.5f, -car.maxReverseSpeed + 3f);
     }
 
@@ -112,7 +112,7 @@ public class CarControllerTests
             car.maxSpeed = 40f;
             ground.Run(1f);
             car.gasInput = 1f;
-            Assert.True(ground.RunUntil(() => car.speed > 39f, 15f));
+            Assert.True(ground.RunUntil(() => car.speed > 39f, 15f), $"grip {grip}: reached only {car.speed:F1} km/h");
             Vector2 from = DrivingGround.Flat(car.rigid!.position);
             car.gasInput = 0f;
             car.brakeInput = 1f;
@@ -123,7 +123,7 @@ public class CarControllerTests
             car.brakeInput = 0f;
             car.maxSpeed = 25f;
             car.gasInput = 1f;
-            Assert.True(ground.RunUntil(() => car.speed > 24f, 10f));
+            Assert.True(ground.RunUntil(() => car.speed > 24f, 10f), $"grip {grip}: reached only {car.speed:F1} km/h");
             car.steerInput = 1f;
             ground.Run(2f);
             float yawRate = MathF.Abs(car.rigid.angularVelocity.Y);
@@ -205,7 +205,7 @@ public class CarControllerTests
         car.maxSpeed = 200f;
         ground.Run(1f);
         car.gasInput = 1f;
-        Assert.True(ground.RunUntil(() => car.speed > 60f, 10f));
+        Assert.True(ground.RunUntil(() => car.speed > 60f, 10f), $"reached only {car.speed:F1} km/h");
         car.steerInput = 1f;
         float worst = 0f;
         ground.Watch(4f, () => worst = MathF.Max(worst, DrivingGround.Tilt(car)));
@@ -233,7 +233,7 @@ public class CarControllerTests
 
         Assert.True(flew, $"never left the ground (highest {highest:F2} m)");
         Assert.Equal(4, car.groundedWheels);
-        Assert.True(DrivingGround.Tilt(car) < 8f);
+        Assert.True(DrivingGround.Tilt(car) < 8f, $"landed tilted {DrivingGround.Tilt(car):F1} degrees");
         Assert.True(car.rigid!.position.Z > 70f && car.speed > 40f, "the bike should carry on after landing");
     }
 
@@ -248,14 +248,14 @@ public class CarControllerTests
         boosted.nitroInput = true;
         ground.Run(2f);
 
-        Assert.True(boosted.isBoosting);
+        Assert.True(boosted.isBoosting, $"nitro {boosted.nitroAmount:F1}");
         Assert.InRange(boosted.nitroAmount, 100f - boosted.nitroDrainPerSecond * 2.2f, 100f - boosted.nitroDrainPerSecond * 1.8f);
         Assert.True(boosted.speed > plain.speed + 8f, $"boosted {boosted.speed:F1} against {plain.speed:F1}");
         Assert.Equal(100f, plain.nitroAmount);
 
         ground.Run(3f);
         Assert.Equal(0f, boosted.nitroAmount);
-        Assert.False(boosted.isBoosting);
+        Assert.False(boosted.isBoosting, $"nitro {boosted.nitroAmount:F1}");
 
         boosted.nitroInput = false;
         ground.Run(boosted.nitroRegenDelay + 2f);
@@ -285,14 +285,14 @@ public class CarControllerTests
         for (int i = 0; i < 4; i++)
         {
             WheelCollider w = car.GetWheel(i)!;
-            Assert.True(w.isGrounded);
+            Assert.True(w.isGrounded, $"wheel {i} off the ground");
             Assert.InRange(w.compression, target - 0.06f, target + 0.06f);
-            Assert.True(w.GetGroundHit(out WheelHit hit));
+            Assert.True(w.GetGroundHit(out WheelHit hit), $"wheel {i} has no ground hit");
             carried += hit.force;
         }
         // Between them the springs carry the bike's weight.
         Assert.InRange(carried, mass * 9.81f * 0.9f, mass * 9.81f * 1.1f);
-        Assert.True(car.rigid!.velocity.Length() < 0.05f);
+        Assert.True(car.rigid!.velocity.Length() < 0.05f, $"still moving at {car.rigid!.velocity.Length():F3} m/s");
     }
 
     [Theory]
@@ -306,15 +306,16 @@ public class CarControllerTests
         int repairs = 0;
         car.repaired += _ => repairs++;
         ground.Run(3f);
-        Assert.True(car.isTipped);
+        Assert.True(car.isTipped, $"tilted only {DrivingGround.Tilt(car):F0} degrees");
 
         if (how == "repair") car.RequestRepair();
         else car.Recover();
         ground.Run(2f);
 
-        Assert.False(car.isTipped);
+        Assert.False(car.isTipped, $"still tilted {DrivingGround.Tilt(car):F0} degrees");
         Assert.Equal(4, car.groundedWheels);
-        Assert.True(Vector2.Distance(DrivingGround.Flat(car.rigid!.position), new Vector2(3f, 7f)) < 2f);
+        Assert.True(Vector2.Distance(DrivingGround.Flat(car.rigid!.position), new Vector2(3f, 7f)) < 2f,
+            $"righted at {car.rigid!.position}, put down at (3, 7)");
         Assert.InRange(Rotation.ToEuler(car.rigid.rotation).Y, 25f, 35f);
         Assert.Equal(how == "repair" ? 1 : 0, repairs);
         Assert.False(car.repairRequest);
@@ -334,9 +335,9 @@ public class CarControllerTests
         Assert.False(car.ResetCarC(point.transform));
         car.gasInput = 0f;
         car.brakeInput = 1f;
-        Assert.True(ground.RunUntil(() => car.speed < 1f, 5f));
+        Assert.True(ground.RunUntil(() => car.speed < 1f, 5f), $"still at {car.speed:F1} km/h");
         car.brakeInput = 0f;
-        Assert.True(car.ResetCarC(point.transform));
+        Assert.True(car.ResetCarC(point.transform), $"not reset at {car.speed:F2} km/h");
         Assert.Equal(new Vector3(20f, 3f, -10f), car.rigid!.position);
         ground.Run(3f);
         Assert.Equal(4, car.groundedWheels);

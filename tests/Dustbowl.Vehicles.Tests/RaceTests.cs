@@ -32,11 +32,12 @@ public class RaceTests
         Assert.True(lapped, $"no lap: at checkpoint {racer.checkpoint}, {racer.distanceAlong:F0} m of {path.length:F0}");
         Assert.Equal(0, driver.resets);
         Assert.True(fastest > 45f, $"top speed only {fastest:F0}");
-        Assert.True(fastest <= driver.maxSpeed + 1f);
+        Assert.True(fastest <= driver.maxSpeed + 1f, $"top speed {fastest:F1} over the limit {driver.maxSpeed:F1}");
         // Still on the line after the lap.
         int segment = -1;
         path.Project(car.rigid!.position, ref segment, out Vector3 closest);
-        Assert.True(Vector3.Distance(closest, car.rigid.position) < 5f);
+        Assert.True(Vector3.Distance(closest, car.rigid.position) < 5f,
+            $"{Vector3.Distance(closest, car.rigid.position):F1} m off the line");
     }
 
     [Fact]
@@ -50,12 +51,13 @@ public class RaceTests
         ground.Run(1f);
         car.ResetTo(new Vector3(5f, 1.5f, 40f), Rotation.Euler(0f, 0f, 180f));
 
-        Assert.True(ground.RunUntil(() => driver.resets > 0, driver.resetAfter + 3f));
+        Assert.True(ground.RunUntil(() => driver.resets > 0, driver.resetAfter + 3f), $"no reset within {driver.resetAfter + 3f:F0} s");
         ground.Run(3f);
-        Assert.False(car.isTipped);
+        Assert.False(car.isTipped, $"tilted {DrivingGround.Tilt(car):F0} degrees after the reset");
         int segment = -1;
         path.Project(car.rigid!.position, ref segment, out Vector3 closest);
-        Assert.True(Vector3.Distance(closest, car.rigid.position) < 4f);
+        Assert.True(Vector3.Distance(closest, car.rigid.position) < 4f,
+            $"{Vector3.Distance(closest, car.rigid.position):F1} m off the line after the reset");
         Assert.True(car.speed > 15f, "driving on again");
     }
 

@@ -29,7 +29,7 @@ public class LevelLayoutTests
             Assert.InRange(above, -0.05f, 3f);
             Assert.Equal(0, LevelRig.SolidsNear(p + new Vector3(0f, 1f, 0f), 0.7f));
             Assert.True(Vector3.Transform(Vector3.UnitY, start.rotation).Y > 0.99f, $"{start.name} is not upright");
-            Assert.True(p.Y > layout.FallPlaneY + 1f);
+            Assert.True(p.Y > layout.FallPlaneY + 1f, $"{start.name} at {p.Y:F1} m, the fall plane at {layout.FallPlaneY:F1} m");
             foreach (Transform other in starts)
                 if (other != start) Assert.True(Vector3.Distance(other.position, p) > 3f, $"{start.name} and {other.name} overlap");
         }
@@ -46,7 +46,7 @@ public class LevelLayoutTests
         Light[] lights = rig.Layout.Root.GetComponentsInChildren<Light>();
         if (night)
         {
-            Assert.True(lights.Length >= 4);
+            Assert.True(lights.Length >= 4, $"only {lights.Length} lights");
             Assert.All(lights, l => Assert.Equal(LightType.Spot, l.type));
         }
         else Assert.Empty(lights);
@@ -84,7 +84,7 @@ public class LevelLayoutTests
             string shape = string.Join(",", MathF.Round(l.Extent.size.X), MathF.Round(l.Extent.size.Z), l.EnemyStarts.Count,
                 l.HazardSpots.Count, MathF.Round(l.EnemyWaypoints?.length ?? 0f), l.Vortex?.radius ?? 0f);
             Assert.True(seen.Add(shape), $"level {level} of mode {mode} repeats an earlier level ({shape})");
-            Assert.False(string.IsNullOrWhiteSpace(l.Name));
+            Assert.False(string.IsNullOrWhiteSpace(l.Name), $"level {level} of mode {mode} has no name");
         }
     }
 }

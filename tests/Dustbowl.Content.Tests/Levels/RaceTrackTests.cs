@@ -23,7 +23,7 @@ public class RaceTrackTests
         Assert.False(path.loop);
         Assert.Equal(layout.EnemyPath.Count, path.Count);
         Assert.NotNull(layout.Finish);
-        Assert.True(layout.PaceSpeed > 40f);
+        Assert.True(layout.PaceSpeed > 40f, $"pace speed {layout.PaceSpeed}");
 
         float along = 0f, missingSince = -1f, finishAt = -1f;
         for (int i = 0; i < path.Count; i++)
@@ -86,14 +86,16 @@ public class RaceTrackTests
                 Assert.True(LevelRig.GroundBelow(p, 4f, out _), $"{zone.Transform.name} is not over the track");
                 int segment = -1;
                 float at = path.Project(p, ref segment, out Vector3 closest);
-                Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(closest.X, closest.Z)) < 1f);
+                Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(closest.X, closest.Z)) < 1f,
+                    $"{zone.Transform.name} at {p} is off the line at {closest}");
                 Assert.True(at > last, $"{zone.Transform.name} is out of order");
                 last = at;
-                Assert.True(zone.Size.X >= 10f && zone.Size.Y > 2f && zone.Size.Z > 2f);
+                Assert.True(zone.Size.X >= 10f && zone.Size.Y > 2f && zone.Size.Z > 2f, $"{zone.Transform.name} is only {zone.Size} big");
             }
         }
-        Assert.True(layout.HazardSpots.Count >= 5);
-        Assert.All(layout.HazardSpots, s => Assert.True(LevelRig.GroundBelow(s + new Vector3(0f, 1f, 0f), 1.5f, out _)));
+        Assert.True(layout.HazardSpots.Count >= 5, $"only {layout.HazardSpots.Count} hazard spots");
+        Assert.All(layout.HazardSpots, s => Assert.True(LevelRig.GroundBelow(s + new Vector3(0f, 1f, 0f), 1.5f, out _),
+            $"no ground under the hazard spot at {s}"));
     }
 
     [Theory]
@@ -121,7 +123,8 @@ public class RaceTrackTests
         Mesh first = mud[0].sharedMesh!;
         int[] t = first.triangles;
         Vector3 face = (first.vertices[t[0]] + first.vertices[t[1]] + first.vertices[t[2]]) / 3f;
-        Assert.True(Physics.Raycast(face + new Vector3(0f, 3f, 0f), -Vector3.UnitY, out RaycastHit hit, 6f));
+        Assert.True(Physics.Raycast(face + new Vector3(0f, 3f, 0f), -Vector3.UnitY, out RaycastHit hit, 6f),
+            $"nothing under the mud face at {face}");
         Assert.Same(mud[0], hit.collider);
     }
 

@@ -35,7 +35,7 @@ public class WhirlpoolVortexTests
         Assert.True(Flat(p) < 9f, $"still {Flat(p):F2} m out");
         // South of the middle, a positive yaw carries it towards -X.
         Assert.True(p.X < -0.3f, $"not swung round: {p}");
-        Assert.True(world.Vortex.pulledCount >= 1);
+        Assert.True(world.Vortex.pulledCount >= 1, $"pulled {world.Vortex.pulledCount}");
     }
 
     [Fact]
@@ -50,9 +50,11 @@ public class WhirlpoolVortexTests
 
         world.Run(1.5f);
 
-        Assert.True(Vector3.Distance(outside.position, new Vector3(0f, 0.5f, -16f)) < 0.05f);
+        Assert.True(Vector3.Distance(outside.position, new Vector3(0f, 0.5f, -16f)) < 0.05f,
+            $"the ball out of reach moved to {outside.position}");
         Assert.Equal(new Vector3(8f, 0.5f, 0f), frozen.position);
-        Assert.True(Vector3.Distance(flying.position, new Vector3(-8f, 12f, 0f)) < 0.05f);
+        Assert.True(Vector3.Distance(flying.position, new Vector3(-8f, 12f, 0f)) < 0.05f,
+            $"the ball high above moved to {flying.position}");
         Assert.Equal(0, world.Vortex.pulledCount);
     }
 

@@ -42,7 +42,7 @@ public class LevelPreviewSceneTests
             Assert.NotNull(GameObject.FindWithTag("Player"));
             Camera camera = GameObject.FindWithTag("MainCamera")!.GetComponent<Camera>()!;
             // Looking straight down on the track.
-            Assert.True(camera.transform.forward.Y < -0.99f);
+            Assert.True(camera.transform.forward.Y < -0.99f, $"the camera looks along {camera.transform.forward}");
         }
         finally
         {

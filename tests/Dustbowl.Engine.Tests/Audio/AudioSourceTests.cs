@@ -62,7 +62,7 @@ public sealed class AudioSourceTests : IDisposable
 
         // Playing again restarts it; stopping silences the one-shots too.
         _host.Step(20);
-        Assert.True(channel.time > 0.3f);
+        Assert.True(channel.time > 0.3f, $"time {channel.time:F3} s");
         channel.Play();
         _host.Step();
         Assert.InRange(channel.time, 0f, 0.05f);
@@ -197,7 +197,7 @@ public sealed class AudioSourceTests : IDisposable
         AudioListener.pause = false;
         s.UnPause();
         _host.Step(2);
-        Assert.True(s.time > before + (frozen ? 0f : 0.5f));
+        Assert.True(s.time > before + (frozen ? 0f : 0.5f), $"time {s.time:F3} s after {before:F3} s");
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public class LifecycleTests
         Assert.Contains("v.OnDisable", journal);
         Assert.Contains("v.OnDestroy", journal);
         Assert.Contains("k.OnDestroy", journal);
-        Assert.True(journal.IndexOf("v.OnDisable") < journal.IndexOf("v.OnDestroy"));
+        Assert.True(journal.IndexOf("v.OnDisable") < journal.IndexOf("v.OnDestroy"), $"journal: {string.Join(", ", journal)}");
         journal.Clear();
         host.Step();
         Assert.Empty(journal);

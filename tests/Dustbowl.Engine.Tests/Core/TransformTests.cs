@@ -49,7 +49,7 @@ public class TransformTests
         var dir = Vector3.Normalize(new Vector3(1, 0.5f, -2));
         Quaternion q = Rotation.LookRotation(dir);
         Near(dir, Vector3.Transform(Vector3.UnitZ, q));
-        Assert.True(Vector3.Transform(Vector3.UnitY, q).Y > 0.8f);
+        Assert.True(Vector3.Transform(Vector3.UnitY, q).Y > 0.8f, $"up turned to {Vector3.Transform(Vector3.UnitY, q)}");
     }
 
     [Fact]
@@ -83,7 +83,8 @@ public class TransformTests
 
         a.SetParent(b, true);
         Near(new Vector3(5, 1, -3), a.position, 1e-3f);
-        Assert.True(Rotation.Angle(Rotation.Euler(0, 30, 0), a.rotation) < 0.05f);
+        Assert.True(Rotation.Angle(Rotation.Euler(0, 30, 0), a.rotation) < 0.05f,
+            $"{Rotation.Angle(Rotation.Euler(0, 30, 0), a.rotation):F3} degrees off");
 
         var c = new GameObject("c").transform;
         c.localPosition = new Vector3(1, 0, 0);

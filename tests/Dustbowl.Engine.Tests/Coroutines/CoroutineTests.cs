@@ -135,7 +135,7 @@ public class CoroutineTests
         Assert.Equal(3, ticks1);
         Assert.Equal(4, ticks2); // destroy waits for the end of that frame
         Assert.Equal(3, ticks3);
-        Assert.True(c1.isDone && c2.isDone && c3.isDone);
+        Assert.True(c1.isDone && c2.isDone && c3.isDone, $"done: {c1.isDone}, {c2.isDone}, {c3.isDone}");
 
         // Reactivating does not bring a stopped coroutine back, and a new one can start.
         h1.gameObject.SetActive(true);

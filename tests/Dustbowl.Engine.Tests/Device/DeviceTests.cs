@@ -40,7 +40,7 @@ public class DeviceTests
         Assert.Equal((960, 640), (Screen.width, Screen.height));
         Assert.Equal(QualitySettings.names.Length - 1, QualitySettings.GetQualityLevel());
         Assert.True(host.Runtime.QuitRequested);
-        Assert.True(SystemInfo.systemMemorySize > 0);
+        Assert.True(SystemInfo.systemMemorySize > 0, $"{SystemInfo.systemMemorySize} MB");
     }
 
     [Fact]

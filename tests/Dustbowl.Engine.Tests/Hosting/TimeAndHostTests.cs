@@ -70,8 +70,8 @@ public class TimeAndHostTests
         host.Dispose();
         Assert.True(q.Quit);
         Assert.True(q.Destroyed);
-        Assert.True(prefs.Saves >= 1);
-        Assert.True(prefs.Flushes >= 1);
+        Assert.True(prefs.Saves >= 1, $"{prefs.Saves} saves");
+        Assert.True(prefs.Flushes >= 1, $"{prefs.Flushes} flushes");
         Assert.Null(Runtime.Current);
     }
 

@@ -79,8 +79,10 @@ public class InputTests
         Assert.Equal((down, up, held), (Engine.Input.GetMouseButtonDown(0), Engine.Input.GetMouseButtonUp(0), Engine.Input.GetMouseButton(0)));
         // The edges belong to that frame alone.
         host.Step();
-        Assert.False(Engine.Input.GetKeyDown(KeyCode.Space) || Engine.Input.GetKeyUp(KeyCode.Space));
-        Assert.False(Engine.Input.GetMouseButtonDown(0) || Engine.Input.GetMouseButtonUp(0));
+        Assert.False(Engine.Input.GetKeyDown(KeyCode.Space) || Engine.Input.GetKeyUp(KeyCode.Space),
+            $"space down {Engine.Input.GetKeyDown(KeyCode.Space)}, up {Engine.Input.GetKeyUp(KeyCode.Space)}");
+        Assert.False(Engine.Input.GetMouseButtonDown(0) || Engine.Input.GetMouseButtonUp(0),
+            $"mouse down {Engine.Input.GetMouseButtonDown(0)}, up {Engine.Input.GetMouseButtonUp(0)}");
         Assert.Equal(held, Engine.Input.GetKey(KeyCode.Space));
     }
 

@@ -38,19 +38,19 @@ public class CollisionCallbackTests
         Assert.Null(boxEnter.OtherBody);
         Assert.Equal("Bike", groundEnter.Other);
         Assert.Same(box, groundEnter.OtherBody);
-        Assert.True(boxEnter.RelativeVelocity.Y > 0f);
-        Assert.True(groundEnter.RelativeVelocity.Y < 0f);
+        Assert.True(boxEnter.RelativeVelocity.Y > 0f, $"the box sees the ground coming at {boxEnter.RelativeVelocity}");
+        Assert.True(groundEnter.RelativeVelocity.Y < 0f, $"the ground sees the box coming at {groundEnter.RelativeVelocity}");
 
         // Normals point from the other party towards the receiver; points lie on the ground's top face.
-        Assert.True(boxEnter.ContactCount > 0);
-        Assert.True(boxEnter.FirstNormal.Y > 0.99f);
-        Assert.True(groundEnter.FirstNormal.Y < -0.99f);
+        Assert.True(boxEnter.ContactCount > 0, $"{boxEnter.ContactCount} contacts");
+        Assert.True(boxEnter.FirstNormal.Y > 0.99f, $"the box contact normal {boxEnter.FirstNormal}");
+        Assert.True(groundEnter.FirstNormal.Y < -0.99f, $"the ground contact normal {groundEnter.FirstNormal}");
         Assert.InRange(boxEnter.FirstPoint.Y, -0.4f, 0.4f);
         Assert.InRange(boxEnter.FirstPoint.X, -0.51f, 0.51f);
         Assert.Same(box.GetComponent<BoxCollider>(), boxEnter.ThisCollider);
 
         // Resting afterwards: it stays in touch, with no exit.
-        Assert.True(boxLog.Count("stay") > 0);
+        Assert.True(boxLog.Count("stay") > 0, $"{boxLog.Count("stay")} stays");
         Assert.Equal(0, boxLog.Count("exit"));
     }
 
@@ -93,7 +93,7 @@ public class CollisionCallbackTests
         Physics.IgnoreCollision(ground, box.GetComponent<BoxCollider>()!);
         host.StepSeconds(1);
         Assert.Equal(1, log.Count("exit"));
-        Assert.True(box.position.Y < -1f);
+        Assert.True(box.position.Y < -1f, $"the box is still at {box.position}");
     }
 
     [Fact]
@@ -128,7 +128,8 @@ public class CollisionCallbackTests
         Bounds box = rightBox.bounds;
         Assert.True(Vector3.Distance(box.center, new Vector3(0f, root.transform.position.Y, -1f)) < 0.05f, $"bounds at {box.center}");
         Assert.True(Vector3.Distance(box.size, new Vector3(1f, 1f, 2f)) < 0.05f, $"bounds of size {box.size}");
-        Assert.True(Vector3.Distance(right.transform.position, new Vector3(0f, root.transform.position.Y, -1f)) < 0.05f);
+        Assert.True(Vector3.Distance(right.transform.position, new Vector3(0f, root.transform.position.Y, -1f)) < 0.05f,
+            $"the right child at {right.transform.position}");
 
         // The scaled box spans world z from 0 to -2 and tops out half a metre above the root.
         Assert.True(Physics.Raycast(new Vector3(0f, 10f, -1.8f), -Vector3.UnitY, out RaycastHit onBox));

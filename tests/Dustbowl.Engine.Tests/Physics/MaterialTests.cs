@@ -57,6 +57,6 @@ public class MaterialTests
         }
         float expected = 25f / (2f * mu * 9.81f);
         Assert.InRange(box.position.X - start, expected * 0.85f, expected * 1.15f);
-        Assert.True(MathF.Abs(box.velocity.X) < 0.05f);
+        Assert.True(MathF.Abs(box.velocity.X) < 0.05f, $"still sliding at {box.velocity.X:F3} m/s");
     }
 }

@@ -35,7 +35,7 @@ public class QueryTests
         Assert.Equal(expected, info.collider.name);
         Assert.Equal(distance, info.distance, 3);
         Assert.Equal(new Vector3(0f, 0f, distance), info.point);
-        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -1f), info.normal) < 1e-3f);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, -1f), info.normal) < 1e-3f, $"normal {info.normal}");
         Assert.Equal(expected == "Far", info.rigidbody != null);
     }
 
@@ -85,7 +85,7 @@ public class QueryTests
             triangles = new[] { 0, 1, 2, 0, 2, 3 },
         };
         mesh.RecalculateNormals();
-        Assert.True(mesh.normals[0].Y > 0.99f);
+        Assert.True(mesh.normals[0].Y > 0.99f, $"normal {mesh.normals[0]}");
         var floor = new GameObject("Floor");
         floor.transform.position = new Vector3(0f, 1f, 0f);
         floor.AddComponent<MeshFilter>().sharedMesh = mesh;
@@ -97,7 +97,7 @@ public class QueryTests
         Assert.True(Physics.Raycast(new Vector3(-3f, 5f, 0f), -Vector3.UnitY, out RaycastHit hit));
         Assert.Equal("Floor", hit.collider.name);
         Assert.Equal(1f, hit.point.Y, 3);
-        Assert.True(hit.normal.Y > 0.99f);
+        Assert.True(hit.normal.Y > 0.99f, $"normal {hit.normal}");
         Assert.False(Physics.Raycast(new Vector3(-3f, -5f, 0f), Vector3.UnitY, 100f)); // its back face
     }
 

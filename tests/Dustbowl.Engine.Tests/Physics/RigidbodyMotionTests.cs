@@ -21,7 +21,7 @@ public class RigidbodyMotionTests
         host.StepSeconds(10);
 
         Assert.True(Vector3.Distance(settled, box.transform.position) < 0.001f, $"drifted to {box.transform.position} from {settled}");
-        Assert.True(MathF.Abs(Quaternion.Dot(turn, box.transform.rotation)) > 0.99999f);
+        Assert.True(MathF.Abs(Quaternion.Dot(turn, box.transform.rotation)) > 0.99999f, $"turned to {box.transform.rotation} from {turn}");
         // It settles on the surface rather than sinking into it.
         Assert.InRange(settled.Y, 0.48f, 0.502f);
     }
@@ -123,7 +123,7 @@ public class RigidbodyMotionTests
         using var host = Host(0.02f);
         Rigidbody ball = Ball(new Vector3(0f, 50f, 0f));
         host.StepSeconds(1);
-        Assert.True(ball.velocity.Y < -5f);
+        Assert.True(ball.velocity.Y < -5f, $"falling at only {ball.velocity.Y:F2} m/s");
 
         ball.isKinematic = true;
         Vector3 frozenAt = ball.transform.position;
@@ -139,7 +139,7 @@ public class RigidbodyMotionTests
         ball.isKinematic = false;
         host.StepSeconds(0.5);
         Assert.True(ball.transform.position.Y < frozenAt.Y - 0.5f, $"released ball stayed at {ball.transform.position}");
-        Assert.True(ball.velocity.Y < -3f);
+        Assert.True(ball.velocity.Y < -3f, $"the released ball falls at only {ball.velocity.Y:F2} m/s");
     }
 
     [Fact]
@@ -225,7 +225,8 @@ public class RigidbodyMotionTests
         {
             // 6 m/s at 60 frames per second is 0.1 m a frame, every frame.
             Assert.All(deltas, d => Assert.InRange(d, 0.07f, 0.13f));
-            Assert.True(MathF.Abs(ball.transform.position.X - ball.position.X) <= 0.2f + 1e-4f);
+            Assert.True(MathF.Abs(ball.transform.position.X - ball.position.X) <= 0.2f + 1e-4f,
+                $"drawn at x = {ball.transform.position.X:F3}, the body at {ball.position.X:F3}");
         }
         else
         {

@@ -69,7 +69,7 @@ public class TriggerTests
         var zoneLog = zone.gameObject.AddComponent<ContactLog>();
         Rigidbody box = Box(new Vector3(0f, 0.5f, 0f));
         host.StepSeconds(5);
-        Assert.True(box.IsSleeping());
+        Assert.True(box.IsSleeping(), $"still moving at {box.velocity} after five seconds");
         Assert.Equal(new[] { "trigger-enter" }, zoneLog.Entries.Select(e => e.Kind));
 
         // Waking it and driving it out ends the overlap.

@@ -141,7 +141,7 @@ public class MeshBuilderTests
         for (int i = firstTris * 3; i < mesh.triangles.Length; i++)
         {
             Assert.InRange(mesh.triangles[i], first, mesh.vertexCount - 1);
-            Assert.True(mesh.vertices[mesh.triangles[i]].X > 9f);
+            Assert.True(mesh.vertices[mesh.triangles[i]].X > 9f, $"index {i} points at {mesh.vertices[mesh.triangles[i]]}");
         }
     }
 
@@ -161,7 +161,7 @@ public class MeshBuilderTests
             Assert.InRange(p.X, -4f, 4f);
             Assert.InRange(p.Z, -3f, 3f);
             Assert.Equal(1f + Height(p.X, p.Z), p.Y, 4);
-            Assert.True(mesh.normals[i].Y > 0.5f);
+            Assert.True(mesh.normals[i].Y > 0.5f, $"vertex {i} normal {mesh.normals[i]}");
         }
         for (int i = 0; i < mesh.triangles.Length; i += 3)
         {

@@ -109,7 +109,7 @@ public class SceneTests
         float early = op.progress;
         host.Step(2);
         Assert.InRange(early, 0.01f, 0.89f);
-        Assert.True(op.progress > early);
+        Assert.True(op.progress > early, $"progress {op.progress} after {early}");
         host.StepUntil(() => op.isDone, 20);
         Assert.True(op.isDone);
     }
@@ -146,7 +146,7 @@ public class SceneTests
         AsyncOperation first = SceneManager.LoadSceneAsync("Level");
         host.Step();
         AsyncOperation second = SceneManager.LoadSceneAsync("Level");
-        Assert.True(first.isDone && first.failed);
+        Assert.True(first.isDone && first.failed, $"done {first.isDone}, failed {first.failed}");
         Assert.True(host.StepUntil(() => second.isDone, 20));
         Assert.False(second.failed);
         Assert.Equal("Level", SceneManager.GetActiveScene().name);

@@ -69,7 +69,7 @@ public class DrawListTests
         UiSystem ui = host.Runtime.UI;
         Assert.Equal(orders.Length, ui.DrawList.Count);
         Assert.Equal(under, ui.UnderGuiCount);
-        Assert.True(ui.GuiDrawList.Count > 0);
+        Assert.True(ui.GuiDrawList.Count > 0, $"{ui.GuiDrawList.Count} gui commands");
         for (int i = 0; i < orders.Length; i++)
             Assert.Equal(orders[i] <= UiSystem.GuiSortingOrder, ui.DrawList.IndexOf(images[i]) < ui.UnderGuiCount);
     }

@@ -252,13 +252,15 @@ public class FocusTests
         Button e = s.Buttons["E"];
         int own = list.IndexOf(e.GetComponent<Image>()!);
         int ring = list.IndexOf(e);
-        Assert.True(own >= 0 && ring > own);
+        Assert.True(own >= 0 && ring > own, $"the button drawn at {own}, its ring at {ring}");
         Assert.Equal(list.Count - 2, ring);
         Rect box = UiKit.VertexBox(list, list[list.Count - 1]);
         Rect face = e.rectTransform.screenRect;
-        Assert.True(box.xMin < face.xMin && box.xMax > face.xMax && box.yMin < face.yMin && box.yMax > face.yMax);
+        Assert.True(box.xMin < face.xMin && box.xMax > face.xMax && box.yMin < face.yMin && box.yMax > face.yMax,
+            $"ring {box} round the face {face}");
         // A frame, not a fill: far less than the box's area is covered.
-        Assert.True(UiKit.Area(list, list[list.Count - 1]) < 0.2f * box.width * box.height);
+        Assert.True(UiKit.Area(list, list[list.Count - 1]) < 0.2f * box.width * box.height,
+            $"the ring covers {UiKit.Area(list, list[list.Count - 1]):F0} of a {box.width:F0} x {box.height:F0} box");
 
         host.Input.MovePointer(10f, 10f);
         host.Step(2);

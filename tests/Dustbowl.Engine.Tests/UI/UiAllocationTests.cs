@@ -119,8 +119,8 @@ public class UiAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(elements > 50, $"the fixture drew only {elements} commands");
-        Assert.True(clicks > 0);
-        Assert.True(host.Runtime.UI.GuiDrawList.Count > 8);
+        Assert.True(clicks > 0, $"{clicks} clicks");
+        Assert.True(host.Runtime.UI.GuiDrawList.Count > 8, $"only {host.Runtime.UI.GuiDrawList.Count} gui commands");
         Assert.Equal(0, host.Log.Count(LogLevel.Warning) + host.Log.Count(LogLevel.Error));
         Assert.Equal(0L, allocated);
     }

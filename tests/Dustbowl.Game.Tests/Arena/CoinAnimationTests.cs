@@ -135,7 +135,8 @@ public sealed class CoinAnimationTests
             game.Host.StepSeconds(0.4);
             GameObject second = Pay(game, s, new Vector2(1000f, 650f));
             Assert.NotSame(first, second);
-            Assert.True(Vector2.Distance(s.Pixel(second), new Vector2(1000f, 650f)) < 0.5f);
+            Assert.True(Vector2.Distance(s.Pixel(second), new Vector2(1000f, 650f)) < 0.5f,
+                $"the second payment starts at {s.Pixel(second)}");
             Assert.True(first.activeSelf);
 
             game.Host.StepSeconds(0.65);
@@ -174,10 +175,11 @@ public sealed class CoinAnimationTests
         arena.Seconds(0.6);
         Assert.True(arena.Hud.LevelComplete.activeSelf);
         Assert.Equal(ArenaHudCoinWatch.CoinsPerPayment, target.childCount);
-        Assert.True(Flying(target) > 0);
+        Assert.True(Flying(target) > 0, $"{Flying(target)} coins flying");
         // The row's icon and the landing spot are one place on screen.
         Rect icon = arena.Hud.totalCash!.transform.parent!.Find("Icon")!.gameObject.GetComponent<RectTransform>()!.screenRect;
-        Assert.True(Vector2.Distance(icon.center, target.gameObject.GetComponent<RectTransform>()!.screenRect.center) < 1f);
+        Assert.True(Vector2.Distance(icon.center, target.gameObject.GetComponent<RectTransform>()!.screenRect.center) < 1f,
+            $"icon at {icon.center}, landing spot at {target.gameObject.GetComponent<RectTransform>()!.screenRect.center}");
 
         arena.Seconds(1.5);
         Assert.Equal(0, Flying(target));

@@ -176,7 +176,7 @@ public sealed class GamePlayHudCompletionTests
         Assert.False(arena.Camera.GetComponent<ChaseCamera>()!.enabled);
 
         arena.Seconds(5.1);
-        Assert.True(Quaternion.Dot(Rotation.Euler(0f, 180f, 0f), pivot.localRotation) > 0.9999f);
+        Assert.True(Quaternion.Dot(Rotation.Euler(0f, 180f, 0f), pivot.localRotation) > 0.9999f, $"the pivot turned {pivot.localRotation}");
     }
 
     [Fact]
@@ -205,7 +205,8 @@ public sealed class GamePlayHudCompletionTests
         Button watch = ArenaLevel.Control(arena.Hud.LevelComplete, "WatchVideo");
         watch.Click();
         Assert.False(watch.interactable);
-        Assert.True(arena.Host.StepUntil(() => arena.Host.Prefs.GetInt(Constant.Coins, 0) == 6500, 600));
+        Assert.True(arena.Host.StepUntil(() => arena.Host.Prefs.GetInt(Constant.Coins, 0) == 6500, 600),
+            $"{arena.Host.Prefs.GetInt(Constant.Coins, 0)} coins");
         arena.Seconds(10.0);
         Assert.Equal("6500", arena.Hud.totalCash!.text);
         watch.Click();

@@ -23,10 +23,11 @@ public sealed class GamePlayHudFailureTests
             Assert.Same(wreck, arena.Player);
             arena.Seconds(0.2);
             Assert.NotSame(wreck, arena.Player);
-            Assert.True(System.Numerics.Vector3.Distance(ArenaLevel.StartOf(1), arena.Player.transform.position) < 0.2f);
+            Assert.True(System.Numerics.Vector3.Distance(ArenaLevel.StartOf(1), arena.Player.transform.position) < 0.2f,
+                $"the new bike at {arena.Player.transform.position}, the start at {ArenaLevel.StartOf(1)}");
             Assert.Equal(600f, arena.Player.GetComponent<HealthScript>()!.startingHealth);
             arena.Seconds(3.0);
-            Assert.False(arena.Hud.LevelFail!.activeSelf);
+            Assert.False(arena.Hud.LevelFail!.activeSelf, $"respawn {i}: level failed");
             Assert.Equal(1, arena.PlayersInScene());
         }
 

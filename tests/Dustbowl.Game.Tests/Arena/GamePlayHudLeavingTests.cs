@@ -51,7 +51,8 @@ public sealed class GamePlayHudLeavingTests
 
         ArenaLevel.Control(arena.Hud.LevelFail!, "SkipLevel").Click();
         Assert.True(arena.Hud.isSkipLevel);
-        Assert.True(arena.Host.StepUntil(() => arena.Host.ActiveScene.name == Constant.LoadingScreen, 600));
+        Assert.True(arena.Host.StepUntil(() => arena.Host.ActiveScene.name == Constant.LoadingScreen, 600),
+            $"still in {arena.Host.ActiveScene.name}");
         Assert.Equal(5, Constant.Selected_Level);
         Assert.Equal(mirrorAfter, Constant.currentLevel[0]);
         Assert.Equal(toMenu, Constant.Isnext);

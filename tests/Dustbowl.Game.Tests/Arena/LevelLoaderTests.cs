@@ -31,8 +31,10 @@ public sealed class LevelLoaderTests
     {
         using var arena = ArenaLevel.Open(level: ArenaLevel.SpawnLevel);
         Assert.True(arena.Loader.isSpawningPosition);
-        Assert.True(Vector3.Distance(ArenaLevel.SpawnAt, arena.Player.transform.position) < 0.05f);
-        Assert.True(Quaternion.Dot(ArenaLevel.SpawnTurn, arena.Player.transform.rotation) > 0.9999f);
+        Assert.True(Vector3.Distance(ArenaLevel.SpawnAt, arena.Player.transform.position) < 0.05f,
+            $"the player at {arena.Player.transform.position}, the spawn at {ArenaLevel.SpawnAt}");
+        Assert.True(Quaternion.Dot(ArenaLevel.SpawnTurn, arena.Player.transform.rotation) > 0.9999f,
+            $"the player turned {arena.Player.transform.rotation}, the spawn {ArenaLevel.SpawnTurn}");
         if (paused) Time.timeScale = GamePlayHud.PausedTimeScale;
 
         arena.Seconds(2.4);
@@ -136,7 +138,7 @@ public sealed class LevelLoaderTests
         using var arena = ArenaLevel.Open(level: level, vehicle: vehicle);
         Assert.StartsWith(levelName, arena.Loader.levelObject!.name);
         Assert.StartsWith(bikeName, arena.Player.name);
-        Assert.True(arena.Host.Log.Count(LogLevel.Warning) > 0);
+        Assert.True(arena.Host.Log.Count(LogLevel.Warning) > 0, $"{arena.Host.Log.Count(LogLevel.Warning)} warnings");
         Assert.True(arena.Host.Log.Contains("outside the", LogLevel.Warning));
     }
 

@@ -190,7 +190,7 @@ public sealed class TriggerTests
         Assert.True(arena.Host.Log.Contains("Above Layer"));
         Assert.False(fall.once);
         arena.Seconds(1.5);
-        Assert.True(car.isGrounded);
+        Assert.True(car.isGrounded, $"the bike at {bike.transform.position}");
         Assert.False(fall.once);
         arena.Seconds(4.5);
         Assert.True(fall.once);
@@ -207,9 +207,9 @@ public sealed class TriggerTests
         // About 1.2 s in the air: a dozen checks, one line.
         Drop(bike, 8f);
         arena.Seconds(0.6);
-        Assert.False(car.isGrounded);
+        Assert.False(car.isGrounded, $"the bike at {bike.transform.position}");
         arena.Seconds(1.4);
-        Assert.True(car.isGrounded);
+        Assert.True(car.isGrounded, $"the bike at {bike.transform.position}");
         Assert.Equal(1, AboveLayerLines(arena));
 
         arena.Seconds(FallDetection.CoolDown + 0.5);

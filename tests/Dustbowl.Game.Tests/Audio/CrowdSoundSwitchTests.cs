@@ -59,7 +59,7 @@ public sealed class CrowdSoundSwitchTests
         arena.Seconds(2.1);
         AudioSource beep = arena.Hud.countdown[0]!;
         AudioSource rev = arena.Hud.raceSound!.GetComponent<AudioSource>()!;
-        Assert.True(beep.isPlaying && rev.isPlaying);
+        Assert.True(beep.isPlaying && rev.isPlaying, $"beep playing {beep.isPlaying}, rev playing {rev.isPlaying}");
         Assert.Equal(soundOff == 1, beep.mute);
         Assert.Equal(soundOff == 1, rev.mute);
 

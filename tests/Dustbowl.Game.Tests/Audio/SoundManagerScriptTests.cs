@@ -125,12 +125,12 @@ public class SoundManagerScriptTests
         SoundManager_Script m = SoundManager_Script._instance!;
         m.buttonClickSound();
         game.Host.Step(3);
-        Assert.True(AudioRig.Voice(game, m.buttonClick)!.Time > 0.02);
+        Assert.True(AudioRig.Voice(game, m.buttonClick)!.Time > 0.02, $"the click at {AudioRig.Voice(game, m.buttonClick)!.Time:F3} s");
 
         m.buttonClickSound();
         game.Host.Step();
         Assert.Single(game.Host.Audio.Voices);
-        Assert.True(AudioRig.Voice(game, m.buttonClick)!.Time < 1e-6);
+        Assert.True(AudioRig.Voice(game, m.buttonClick)!.Time < 1e-6, $"the click at {AudioRig.Voice(game, m.buttonClick)!.Time:F3} s");
     }
 
     [Theory]
@@ -220,13 +220,14 @@ public class SoundManagerScriptTests
             game.Host.LoadScene(scene);
             game.Host.Step();
             Assert.Same(first, SoundManager_Script._instance);
-            Assert.False(first.destroyed);
+            Assert.False(first.destroyed, $"destroyed on loading {scene}");
             Assert.Single(Component.FindObjectsOfType<SoundManager_Script>(includeInactive: true));
         }
 
         Assert.Same(game.Host.Runtime.Scenes.PersistentScene, first.gameObject.scene);
         // The menu music ran on through every change, never restarted.
-        Assert.True(AudioRig.Voice(game, first.mmSound)!.Time > before);
+        Assert.True(AudioRig.Voice(game, first.mmSound)!.Time > before,
+            $"the menu music at {AudioRig.Voice(game, first.mmSound)!.Time:F2} s, {before:F2} s before");
         Assert.Single(game.Host.Audio.Voices);
     }
 

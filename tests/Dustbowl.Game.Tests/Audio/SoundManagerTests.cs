@@ -99,7 +99,8 @@ public class SoundManagerTests
         m.PlayMusic(-1);
         game.Host.Step();
 
-        Assert.True(AudioRig.Voice(game, m.gamePlayMusic)!.Time > time);
+        Assert.True(AudioRig.Voice(game, m.gamePlayMusic)!.Time > time,
+            $"the gameplay music at {AudioRig.Voice(game, m.gamePlayMusic)!.Time:F2} s, {time:F2} s before");
         Assert.Single(game.Host.Audio.Voices);
     }
 

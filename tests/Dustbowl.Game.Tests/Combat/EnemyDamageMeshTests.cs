@@ -149,7 +149,7 @@ public class EnemyDamageMeshTests
             // Bounds follow the dent; the original copy is never touched.
             Assert.Equal(rest, damage.originalMeshData[0].meshVerts);
             Mesh mesh = DentRig.PanelMesh(damage);
-            Assert.True(mesh.bounds.min.X < DentRig.PanelSide - 0.05f);
+            Assert.True(mesh.bounds.min.X < DentRig.PanelSide - 0.05f, $"the dented panel bounds start at x = {mesh.bounds.min.X:F3}");
         }
     }
 
@@ -177,9 +177,11 @@ public class EnemyDamageMeshTests
 
             Assert.True(rig.Host.StepUntil(() => !damage.repairNow, 600));
             Assert.True(damage.sleep);
-            Assert.True(DentRig.MaxMove(damage, rest) < damage.minimumVertDistanceForDamagedMesh);
+            Assert.True(DentRig.MaxMove(damage, rest) < damage.minimumVertDistanceForDamagedMesh,
+                $"still dented {DentRig.MaxMove(damage, rest):F4} after the repair");
             Vector3[] normals = DentRig.PanelMesh(damage).normals;
-            for (int k = 0; k < normals.Length; k++) Assert.True(Vector3.Distance(restNormals[k], normals[k]) < 0.01f);
+            for (int k = 0; k < normals.Length; k++) Assert.True(Vector3.Distance(restNormals[k], normals[k]) < 0.01f,
+                $"normal {k} is {normals[k]}, at rest {restNormals[k]}");
 
             // A finished repair leaves the mesh alone.
             int version = DentRig.PanelMesh(damage).version;

@@ -143,7 +143,7 @@ public class EnemyDamageTests
         // (The struck vehicle has begun to turn by the time it hears of the hit.)
         Assert.Equal(0f, self.localVector.Y, 2);
         Assert.Equal(0f, self.localVector.Z, 2);
-        Assert.True(moved <= self.maximumDamage + 1e-5f);
+        Assert.True(moved <= self.maximumDamage + 1e-5f, $"moved {moved}, the limit is {self.maximumDamage}");
         Vector3[] now = DentRig.PanelMesh(self).vertices;
         float inward = 0f;
         for (int k = 0; k < now.Length; k++) inward = MathF.Min(inward, now[k].X - rest[k].X);
@@ -184,7 +184,7 @@ public class EnemyDamageTests
 
         Mesh dented = DentRig.PanelMesh(hit!);
         Assert.NotSame(shared, dented);
-        Assert.True(DentRig.MaxMove(hit!, rest) > 0.05f);
+        Assert.True(DentRig.MaxMove(hit!, rest) > 0.05f, $"dented only {DentRig.MaxMove(hit!, rest):F3}");
         Assert.Equal(rest, shared.vertices);
         Assert.Equal(0f, DentRig.MaxMove(spare!, rest));
         Assert.NotSame(DentRig.PanelMesh(spare!), dented);

@@ -40,7 +40,7 @@ public class HazardPropsTests
         float early = fireball.localScale.X;
 
         rig.Seconds(0.5);
-        Assert.True(fireball.localScale.X > early);
+        Assert.True(fireball.localScale.X > early, $"fireball scale {fireball.localScale.X:F3}, {early:F3} before");
         rig.Seconds(ExplosionBlast.FireTime);
         Assert.False(fireball.gameObject.activeSelf);
         Assert.True(drum.activeSelf);
@@ -71,8 +71,10 @@ public class HazardPropsTests
         Assert.False(crate.activeSelf);
 
         rig.Seconds(2.0);
-        for (int i = 0; i < pieces.transform.childCount; i++) Assert.True(pieces.transform.GetChild(i).localPosition.Y >= 0f);
-        Assert.True(Vector3.Distance(plankAt, pieces.transform.GetChild(0).localPosition) > 0.5f);
+        for (int i = 0; i < pieces.transform.childCount; i++) Assert.True(pieces.transform.GetChild(i).localPosition.Y >= 0f,
+            $"piece {i} at {pieces.transform.GetChild(i).localPosition}");
+        Assert.True(Vector3.Distance(plankAt, pieces.transform.GetChild(0).localPosition) > 0.5f,
+            $"the first plank moved from {plankAt} to {pieces.transform.GetChild(0).localPosition}");
 
         // Nothing is left standing: the vehicle drives straight through where the crate was.
         ProbeRig.Drive(enemy, Start, Ram);

@@ -108,7 +108,7 @@ public sealed class PickupHazardTests
         Assert.Equal(after, truck.transform.position);
 
         Arrive(arena, car, into + new Vector3(1f, 0f, 0f));
-        Assert.True(Vector3.Dot(car.transform.forward, Vector3.UnitZ) > 0.999f);
+        Assert.True(Vector3.Dot(car.transform.forward, Vector3.UnitZ) > 0.999f, $"the bike faces {car.transform.forward}");
     }
 
     private static GameObject Mover(string name, string tag, Vector3 at)

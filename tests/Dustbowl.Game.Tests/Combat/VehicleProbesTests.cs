@@ -34,7 +34,8 @@ public class VehicleProbesTests
         Transform probe = bike.transform.Find(VehicleProbes.BumperProbeName)!;
         Assert.NotNull(probe.GetComponent<BoxCollider>());
         Assert.Equal(VehicleProbes.BumperDamage, probe.GetComponent<ProbesDamage>()!.damage);
-        Assert.True(probe.localPosition.Z > QuadBikeModel.AxleOffset);
+        Assert.True(probe.localPosition.Z > QuadBikeModel.AxleOffset,
+            $"the bumper probe at z = {probe.localPosition.Z:F2}, the axle at {QuadBikeModel.AxleOffset:F2}");
 
         Assert.True(damage.useDamage);
         var names = new List<string>();
@@ -71,7 +72,8 @@ public class VehicleProbesTests
             for (int k = 0; k < now.Length; k++) deepest = MathF.Max(deepest, Vector3.Distance(now[k], rest[k]));
         }
         Assert.True(deepest > 0.02f, $"the player's bike dented only {deepest}");
-        Assert.True(deepest <= VehicleProbes.BikeMaximumDamage + 1e-5f);
+        Assert.True(deepest <= VehicleProbes.BikeMaximumDamage + 1e-5f,
+            $"dented {deepest} deep, the limit is {VehicleProbes.BikeMaximumDamage}");
 
         // The bike far away kept its shape.
         EnemyDamage untouched = spare!.GetComponent<EnemyDamage>()!;

@@ -22,7 +22,8 @@ public sealed class CarSelectionTests
         Assert.Equal(0, rig.ShownModel());
         Assert.Same(rig.Models[0], Vehicle.currentVehicle);
         Assert.True(On(s.goButton));
-        Assert.False(On(s.unlockdialog) || On(s.UnlockThisCarButton) || On(s.Prices) || On(s.lockObject));
+        Assert.False(On(s.unlockdialog) || On(s.UnlockThisCarButton) || On(s.Prices) || On(s.lockObject),
+            $"unlock dialog {On(s.unlockdialog)}, unlock button {On(s.UnlockThisCarButton)}, prices {On(s.Prices)}, lock {On(s.lockObject)}");
         Assert.Equal("4500", rig.BalanceLabel.text);
         Assert.True(On(s.UpgradeButton));
         Assert.True(rig.GarageCamera.gameObject.activeSelf);
@@ -36,7 +37,8 @@ public sealed class CarSelectionTests
         Assert.Equal(1, rig.ShownModel());
         Assert.Same(rig.Models[1], Vehicle.currentVehicle);
         Assert.False(On(s.goButton));
-        Assert.True(On(s.unlockdialog) && On(s.UnlockThisCarButton) && On(s.Prices) && On(s.lockObject));
+        Assert.True(On(s.unlockdialog) && On(s.UnlockThisCarButton) && On(s.Prices) && On(s.lockObject),
+            $"unlock dialog {On(s.unlockdialog)}, unlock button {On(s.UnlockThisCarButton)}, prices {On(s.Prices)}, lock {On(s.lockObject)}");
         Assert.Equal("7000", rig.PriceLabel.text);
         Assert.False(On(s.UpgradeButton));
         Assert.Equal(0, Prefs.GetInt(Constant.SelectedCar, -1));
@@ -97,7 +99,8 @@ public sealed class CarSelectionTests
         s.moveRight();
         Assert.Equal(2, Prefs.GetInt(Constant.SelectedCar, -1));
         Assert.True(On(s.goButton));
-        Assert.False(On(s.Prices) || On(s.UnlockThisCarButton) || On(s.lockObject));
+        Assert.False(On(s.Prices) || On(s.UnlockThisCarButton) || On(s.lockObject),
+            $"prices {On(s.Prices)}, unlock button {On(s.UnlockThisCarButton)}, lock {On(s.lockObject)}");
         s.moveRight();
         Assert.Equal(2, Prefs.GetInt(Constant.SelectedCar, -1));
         Assert.Equal("12500", rig.PriceLabel.text);
@@ -302,7 +305,8 @@ public sealed class CarSelectionTests
         Assert.Equal(-1, Constant.rideVehicle);
         Assert.True(On(rig.Screen.loadingScreenObject));
         Assert.Equal(Constant.DeathRaceScreen, Constant.CurrentScene);
-        Assert.True(rig.Host.StepUntil(() => rig.Host.ActiveScene.name == Constant.LoadingScreen, 600));
+        Assert.True(rig.Host.StepUntil(() => rig.Host.ActiveScene.name == Constant.LoadingScreen, 600),
+            $"still in {rig.Host.ActiveScene.name}");
     }
 
     [Fact]

@@ -62,27 +62,28 @@ public sealed class UpgradeMenuTests
         using var rig = OpenMenu();
         UpgradeMenu m = rig.Menu;
         var (cost, button, buy) = Controls(m, type);
-        Assert.False(On(m.armorUpgradeButton) || On(m.bodyUpgradeButton) || On(m.rimUpgradeButton));
+        Assert.False(On(m.armorUpgradeButton) || On(m.bodyUpgradeButton) || On(m.rimUpgradeButton),
+            $"armour {On(m.armorUpgradeButton)}, body {On(m.bodyUpgradeButton)}, rims {On(m.rimUpgradeButton)}");
         int coins = 10000;
 
         for (int part = 0; part < prices.Length; part++)
         {
             Assert.Equal(prices[part].ToString(), cost.text);
-            Assert.True(button.interactable);
+            Assert.True(button.interactable, $"{type} part {part}: upgrade button off");
             Select(m, type);
-            Assert.True(On(buy));
-            Assert.False(On(rig.Screen.partyPoppers));
+            Assert.True(On(buy), $"{type} part {part}: no buy button");
+            Assert.False(On(rig.Screen.partyPoppers), $"{type} part {part}: party poppers before buying");
 
             Buy(m, type);
 
             coins -= prices[part];
             Assert.Equal(coins, Constant.GetCoins());
             Assert.Equal(coins.ToString(), rig.BalanceLabel.text);
-            Assert.True(On(rig.Screen.partyPoppers));
-            Assert.False(On(buy));
+            Assert.True(On(rig.Screen.partyPoppers), $"{type} part {part}: no party poppers");
+            Assert.False(On(buy), $"{type} part {part}: buy button still shown");
             Assert.Equal(part + 1, GarageModels.ShownPart(rig.Models[0], type));
             rig.Seconds(3);
-            Assert.False(On(rig.Screen.partyPoppers));
+            Assert.False(On(rig.Screen.partyPoppers), $"{type} part {part}: party poppers still on");
         }
 
         Assert.Equal("-1", cost.text);
@@ -131,7 +132,8 @@ public sealed class UpgradeMenuTests
         Vector3 view = GarageModels.ViewPosition(UpgradeType.Body, 0);
         Vector3 angles = GarageModels.ViewAngles(UpgradeType.Body, 0);
         Assert.True(Vector3.Distance(view, cam.position) < 1e-4f, $"camera at {cam.position}, viewpoint at {view}");
-        Assert.True(AngleBetween(Rotation.Euler(angles.X, angles.Y, angles.Z), cam.rotation) < 0.01f);
+        Assert.True(AngleBetween(Rotation.Euler(angles.X, angles.Y, angles.Z), cam.rotation) < 0.01f,
+            $"camera {AngleBetween(Rotation.Euler(angles.X, angles.Y, angles.Z), cam.rotation):F3} degrees off the view");
     }
 
     [Theory]
@@ -168,12 +170,14 @@ public sealed class UpgradeMenuTests
         Assert.InRange(frames, 1, 4);
         Assert.True(rig.Scroller.isRotation);
         Assert.True(Vector3.Distance(startPosition, cam.position) < 1e-4f, $"camera at {cam.position}, started at {startPosition}");
-        Assert.True(AngleBetween(startRotation, cam.rotation) < 0.01f);
+        Assert.True(AngleBetween(startRotation, cam.rotation) < 0.01f,
+            $"camera {AngleBetween(startRotation, cam.rotation):F3} degrees off where it started");
 
         rig.Screen.HideUpgrade();
         Assert.True(On(rig.Screen.VehicleSelection));
         rig.Seconds(1);
-        Assert.True(Mathf.DeltaAngle(yawWhileOpen, rig.Scroller.transform.eulerAngles.Y) > 1f);
+        Assert.True(Mathf.DeltaAngle(yawWhileOpen, rig.Scroller.transform.eulerAngles.Y) > 1f,
+            $"turned {Mathf.DeltaAngle(yawWhileOpen, rig.Scroller.transform.eulerAngles.Y):F2} degrees");
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public sealed class VehicleUpgradeTests : IDisposable
         Assert.Equal(0, v.CurrentBodyUpgrade);
         foreach (UpgradeType type in AllTypes)
         {
-            Assert.True(v.IsUnlocked(type, 0));
-            Assert.False(v.IsUnlocked(type, 1));
+            Assert.True(v.IsUnlocked(type, 0), $"{type} part 0 locked");
+            Assert.False(v.IsUnlocked(type, 1), $"{type} part 1 unlocked");
             Assert.Equal(0, GarageModels.ShownPart(v, type));
         }
         Assert.Equal(new[] { 0, 0, 0, 0 }, GarageModels.ShownRims(v));
@@ -152,7 +152,7 @@ public sealed class VehicleUpgradeTests : IDisposable
         Assert.Equal(10000 - 800 - 1500, Constant.GetCoins());
         Assert.Equal(2, v.CurrentArmorUpgrade);
         Assert.Equal(-1, v.GetArmorUpgradeCost());
-        for (int p = 0; p < 3; p++) Assert.True(v.IsUnlocked(UpgradeType.Armor, p));
+        for (int p = 0; p < 3; p++) Assert.True(v.IsUnlocked(UpgradeType.Armor, p), $"armour part {p} locked");
         // Owned parts all count, not only the fitted one: 0.1 + 0.2 + 0.3 armor, 0.1 tyre, 0.1 body.
         Assert.Equal(0.8f, v.Acceleration, 5);
         Assert.Equal(0.4f, v.Health, 5);
@@ -242,8 +242,8 @@ public sealed class VehicleUpgradeTests : IDisposable
 
         foreach (UpgradeType type in AllTypes)
         {
-            Assert.False(v.isUpgradable(type));
-            Assert.False(v.BuyUpgrade(type, -1));
+            Assert.False(v.isUpgradable(type), $"{type} upgradable");
+            Assert.False(v.BuyUpgrade(type, -1), $"bought a {type} part");
         }
         Assert.Equal(-1, v.GetRimUpgradeCost());
         Assert.Equal(-1, v.GetArmorUpgradeCost());

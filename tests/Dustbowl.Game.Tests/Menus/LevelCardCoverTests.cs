@@ -30,8 +30,8 @@ public class LevelCardCoverTests
             if (visit == 0) Assert.True(Cover(1).activeSelf);
 
             rig.Host.StepSeconds(2.3);
-            Assert.False(Cover(2).activeSelf);
-            Assert.True(Cover(3).activeSelf);
+            Assert.False(Cover(2).activeSelf, $"visit {visit}: card 2 covered");
+            Assert.True(Cover(3).activeSelf, $"visit {visit}: card 3 uncovered");
             NumbersShowOnlyWithoutCover();
 
             rig.Tap(MainMenuRig.ButtonAt(rig.Menu.levelSelection, "Back"));

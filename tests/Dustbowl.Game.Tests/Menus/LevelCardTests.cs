@@ -51,7 +51,8 @@ public sealed class LevelCardTests
 
         Assert.Equal(border, Bordered(cards[0]));
         rig.Seconds(0.95);
-        Assert.All(cards, c => Assert.True(MenuRig.ButtonOf(c).interactable && MenuRig.Cover(c).activeSelf));
+        Assert.All(cards, c => Assert.True(MenuRig.ButtonOf(c).interactable && MenuRig.Cover(c).activeSelf,
+            $"card {c}: interactable {MenuRig.ButtonOf(c).interactable}, cover {MenuRig.Cover(c).activeSelf}"));
         Assert.False(cards[0].locked!.enabled);
 
         rig.Seconds(0.1);
@@ -66,9 +67,9 @@ public sealed class LevelCardTests
         rig.Seconds(3);
         for (int i = 1; i < cards.Length; i++)
         {
-            Assert.False(MenuRig.ButtonOf(cards[i]).interactable);
-            Assert.True(MenuRig.Cover(cards[i]).activeSelf);
-            Assert.False(Bordered(cards[i]));
+            Assert.False(MenuRig.ButtonOf(cards[i]).interactable, $"card {i + 1} interactable");
+            Assert.True(MenuRig.Cover(cards[i]).activeSelf, $"card {i + 1} uncovered");
+            Assert.False(Bordered(cards[i]), $"card {i + 1} bordered");
         }
     }
 
@@ -80,7 +81,7 @@ public sealed class LevelCardTests
         OpenPanel(rig, 2);
         LevelCardController[] cards = CardsOf(rig, 2);
 
-        for (int i = 0; i < 3; i++) Assert.False(cards[i].locked!.gameObject.activeSelf);
+        for (int i = 0; i < 3; i++) Assert.False(cards[i].locked!.gameObject.activeSelf, $"card {i + 1} lock shown");
         Assert.True(cards[3].locked!.gameObject.activeSelf);
         Assert.Equal(new[] { false, false, false, true, false, false, false, false, false, false }, Array.ConvertAll(cards, Bordered));
 
@@ -88,7 +89,7 @@ public sealed class LevelCardTests
         Assert.Equal(new[] { false, false, false, true }, Array.ConvertAll(cards[..4], c => c.locked!.enabled));
         rig.Seconds(1.2);
         Assert.Equal(new[] { true, true, true, true, false, false, false, false, false, false }, Array.ConvertAll(cards, IsOpen));
-        for (int i = 4; i < cards.Length; i++) Assert.False(MenuRig.ButtonOf(cards[i]).interactable);
+        for (int i = 4; i < cards.Length; i++) Assert.False(MenuRig.ButtonOf(cards[i]).interactable, $"card {i + 1} interactable");
     }
 
     [Fact]
@@ -219,13 +220,16 @@ public sealed class LevelCardTests
         MainMenuScript m = rig.Menu;
 
         Assert.Equal(3, Constant.Selected_Level);
-        Assert.True(m.CarSelectionStuff!.activeSelf && m.carSelectionCanvas!.activeSelf && m.Garge!.activeSelf && m.garage_cheppy!.activeSelf);
-        Assert.False(m.levelSelection!.activeSelf || m.mmStuff!.activeSelf || m.menuCanvas!.activeSelf);
+        Assert.True(m.CarSelectionStuff!.activeSelf && m.carSelectionCanvas!.activeSelf && m.Garge!.activeSelf && m.garage_cheppy!.activeSelf,
+            $"car selection {m.CarSelectionStuff.activeSelf}, canvas {m.carSelectionCanvas.activeSelf}, garage {m.Garge.activeSelf}, cheppy {m.garage_cheppy.activeSelf}");
+        Assert.False(m.levelSelection!.activeSelf || m.mmStuff!.activeSelf || m.menuCanvas!.activeSelf,
+            $"level selection {m.levelSelection.activeSelf}, menu stuff {m.mmStuff.activeSelf}, menu canvas {m.menuCanvas.activeSelf}");
         Assert.All(m.episodes, p => Assert.False(p!.activeSelf));
 
         m.BackToModeSelection();
         Assert.True(m.ModeSelection!.activeSelf);
-        Assert.False(m.CarSelectionStuff.activeSelf || m.carSelectionCanvas.activeSelf || m.Garge.activeSelf || m.garage_cheppy.activeSelf);
+        Assert.False(m.CarSelectionStuff.activeSelf || m.carSelectionCanvas.activeSelf || m.Garge.activeSelf || m.garage_cheppy.activeSelf,
+            $"car selection {m.CarSelectionStuff.activeSelf}, canvas {m.carSelectionCanvas.activeSelf}, garage {m.Garge.activeSelf}, cheppy {m.garage_cheppy.activeSelf}");
     }
 
     [Fact]

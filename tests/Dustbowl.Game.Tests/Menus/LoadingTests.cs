@@ -47,7 +47,7 @@ public class LoadingTests
         Assert.False(bar.gameObject.activeSelf);
         Assert.Equal("Loading", host.ActiveScene.name);
 
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == MenuScenes.Slow, maxFrames: 120));
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == MenuScenes.Slow, maxFrames: 120), $"still in {host.ActiveScene.name}");
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public class LoadingTests
         HeadlessHost host = game.Host;
         OpenLoading(host, target);
 
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 30));
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 30), $"still in {host.ActiveScene.name}");
         Assert.True(host.Log.Contains("opening MainMenu instead", LogLevel.Warning));
     }
 
@@ -73,7 +73,7 @@ public class LoadingTests
         HeadlessHost host = game.Host;
         OpenLoading(host, "GamePlay_Broken");
 
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60));
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60), $"still in {host.ActiveScene.name}");
         Assert.True(host.Log.Contains("could not be opened", LogLevel.Warning));
     }
 

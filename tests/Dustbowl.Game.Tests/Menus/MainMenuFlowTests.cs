@@ -47,9 +47,11 @@ public class MainMenuFlowTests
         rig.Tap(go);
         Assert.True(rig.Cars.loadingScreenObject!.activeSelf);
         Assert.Equal(0, rig.Prefs.GetInt(Constant.SelectedCarNo, -1));
-        Assert.True(rig.Host.StepUntil(() => rig.Host.ActiveScene.name == "Loading", maxFrames: 120));
+        Assert.True(rig.Host.StepUntil(() => rig.Host.ActiveScene.name == "Loading", maxFrames: 120),
+            $"still in {rig.Host.ActiveScene.name}");
         Assert.Equal("GamePlay", Constant.CurrentScene);
-        Assert.True(rig.Host.StepUntil(() => rig.Host.ActiveScene.name == "GamePlay", maxFrames: 600));
+        Assert.True(rig.Host.StepUntil(() => rig.Host.ActiveScene.name == "GamePlay", maxFrames: 600),
+            $"still in {rig.Host.ActiveScene.name}");
     }
 
     [Theory]

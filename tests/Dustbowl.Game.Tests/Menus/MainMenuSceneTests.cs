@@ -54,7 +54,7 @@ public class MainMenuSceneTests
         foreach (GameObject? overlay in new[] { m.deadlyLocked, m.deathraceLocked, m.stuntraceLocked, m.mudRaceLocked, m.Offroadracingmode_button })
             Assert.NotNull(overlay!.transform.parent!.GetComponent<Button>());
         foreach (GameObject? overlay in new[] { m.deadlyLocked, m.stuntraceLocked })
-            Assert.False(overlay!.transform.GetChild(0).GetComponent<SpriteAnimation>()!.enabled);
+            Assert.False(overlay!.transform.GetChild(0).GetComponent<SpriteAnimation>()!.enabled, $"{overlay.name} animates");
         Assert.False(m.Offroadracingmode_button!.GetComponentInChildren<SpriteAnimation>(true)!.enabled);
         Assert.Same(m.Offroadracingmode_button.transform.parent!.gameObject, m.Offroadracingmode_button_mode);
         // The death race is open from the start; the others wait for their rules.
@@ -83,11 +83,11 @@ public class MainMenuSceneTests
             Assert.IsType(card, c);
             Assert.Equal(i + 1, c.level);
             Assert.Same(rig.Menu, c.menu);
-            Assert.False(c.GetComponent<Button>()!.interactable);
-            Assert.False(c.locked!.enabled);
-            Assert.True(c.locked.transform.parent!.gameObject.activeSelf);
+            Assert.False(c.GetComponent<Button>()!.interactable, $"card {i + 1} interactable");
+            Assert.False(c.locked!.enabled, $"card {i + 1} lock enabled");
+            Assert.True(c.locked.transform.parent!.gameObject.activeSelf, $"card {i + 1} lock hidden");
             Assert.Equal(3, c.starsManager!.stars.Length);
-            Assert.False(c.starsManager.gameObject.activeSelf);
+            Assert.False(c.starsManager.gameObject.activeSelf, $"card {i + 1} stars shown");
             Assert.Equal(border, c is BorderedLevelCardController { BorderImage: not null });
         }
     }

@@ -67,7 +67,8 @@ public sealed class MainMenuSettingsTests
         MainMenuScript m = rig.Menu;
         m.OnSettingPresssed();
 
-        Assert.True(m.Setting!.activeSelf && m.SettingBG!.activeSelf);
+        Assert.True(m.Setting!.activeSelf && m.SettingBG!.activeSelf,
+            $"settings {m.Setting.activeSelf}, backdrop {m.SettingBG.activeSelf}");
         Assert.Equal(new[] { sound == 1, sound == 0, music == 1, music == 0 },
             new[] { m.SoundOff!.activeSelf, m.SoundON!.activeSelf, m.MusicOFF!.activeSelf, m.MusicON!.activeSelf });
         m.OnSettingBackPressed();
@@ -108,7 +109,7 @@ public sealed class MainMenuSettingsTests
         using var rig = new MenuRig().Open();
         MainMenuScript m = rig.Menu;
         m.RateUsPressed();
-        Assert.True(m.rateUs!.activeSelf && m.SettingBG!.activeSelf);
+        Assert.True(m.rateUs!.activeSelf && m.SettingBG!.activeSelf, $"rate us {m.rateUs.activeSelf}, backdrop {m.SettingBG.activeSelf}");
         m.RateUsLater();
         Assert.False(m.rateUs.activeSelf);
         m.OnRateUSButtonPressed();
@@ -126,7 +127,8 @@ public sealed class MainMenuSettingsTests
         rig.Seconds(1.5);
         m.lockedmessage();
         m.StuntRacemessage();
-        Assert.True(m.lockedmassege!.activeSelf && m.stuntracemassege!.activeSelf);
+        Assert.True(m.lockedmassege!.activeSelf && m.stuntracemassege!.activeSelf,
+            $"locked message {m.lockedmassege.activeSelf}, stunt race message {m.stuntracemassege.activeSelf}");
 
         rig.Seconds(1.4);
         Assert.True(m.lockedmassege.activeSelf);
@@ -148,6 +150,7 @@ public sealed class MainMenuSettingsTests
         else m.lockedmessage_offroadracing();
         Assert.Equal(operation == "DeathRacemessage", m.deathracemassege!.activeSelf);
         Assert.Equal(operation != "DeathRacemessage", m.lockedmessage_offroad!.activeSelf);
-        Assert.False(m.lockedmassege!.activeSelf || m.stuntracemassege!.activeSelf);
+        Assert.False(m.lockedmassege!.activeSelf || m.stuntracemassege!.activeSelf,
+            $"locked message {m.lockedmassege.activeSelf}, stunt race message {m.stuntracemassege!.activeSelf}");
     }
 }

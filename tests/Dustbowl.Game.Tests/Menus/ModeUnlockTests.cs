@@ -18,7 +18,8 @@ public sealed class ModeUnlockTests
         Assert.False(rig.Menu.menuCanvas!.activeSelf);
         Assert.Equal(new[] { false, false, false }, new[] { rig.DeadlyPadlock.enabled, rig.StuntPadlock.enabled, rig.OffRoadPadlock.enabled });
         Assert.Equal(new[] { true, true, true }, new[] { rig.Menu.deadlyLocked!.activeSelf, rig.Menu.stuntraceLocked!.activeSelf, rig.Menu.Offroadracingmode_button!.activeSelf });
-        Assert.False(rig.DeadlyButton.interactable || rig.StuntButton.interactable || rig.OffRoadButton.interactable);
+        Assert.False(rig.DeadlyButton.interactable || rig.StuntButton.interactable || rig.OffRoadButton.interactable,
+            $"deadly {rig.DeadlyButton.interactable}, stunt {rig.StuntButton.interactable}, off-road {rig.OffRoadButton.interactable}");
         foreach (string key in new[] { "Offroadracingmode", "DeadlyUnlocked", "DeadlyRaceModeUnlockingVisible", "StuntRaceUnlocked", "StuntRaceModeUnlockingVisible" })
             Assert.False(rig.Prefs.HasKey(key), key);
     }
@@ -85,12 +86,15 @@ public sealed class ModeUnlockTests
         rig.Menu.Play();
 
         rig.Seconds(1.9);
-        Assert.False(rig.DeadlyPadlock.enabled || rig.StuntPadlock.enabled);
+        Assert.False(rig.DeadlyPadlock.enabled || rig.StuntPadlock.enabled,
+            $"deadly padlock {rig.DeadlyPadlock.enabled}, stunt padlock {rig.StuntPadlock.enabled}");
         rig.Seconds(0.2);
         Assert.Equal(whirlpool, rig.DeadlyPadlock.enabled);
         Assert.Equal(stunt, rig.StuntPadlock.enabled);
-        Assert.False(rig.DeadlyButton.interactable || rig.StuntButton.interactable);
-        Assert.False(Stored(rig, "DeadlyUnlocked") || Stored(rig, "StuntRaceUnlocked"));
+        Assert.False(rig.DeadlyButton.interactable || rig.StuntButton.interactable,
+            $"deadly {rig.DeadlyButton.interactable}, stunt {rig.StuntButton.interactable}");
+        Assert.False(Stored(rig, "DeadlyUnlocked") || Stored(rig, "StuntRaceUnlocked"),
+            $"deadly stored {Stored(rig, "DeadlyUnlocked")}, stunt stored {Stored(rig, "StuntRaceUnlocked")}");
 
         rig.Seconds(1.0);
         Assert.Equal(whirlpool, rig.DeadlyButton.interactable);
@@ -117,7 +121,8 @@ public sealed class ModeUnlockTests
         Assert.False(rig.Menu.deadlyLocked!.activeSelf);
         Assert.False(rig.Menu.stuntraceLocked!.activeSelf);
         rig.Seconds(3.1);
-        Assert.False(rig.DeadlyPadlock.enabled || rig.StuntPadlock.enabled);
+        Assert.False(rig.DeadlyPadlock.enabled || rig.StuntPadlock.enabled,
+            $"deadly padlock {rig.DeadlyPadlock.enabled}, stunt padlock {rig.StuntPadlock.enabled}");
     }
 
     [Theory]
@@ -140,9 +145,11 @@ public sealed class ModeUnlockTests
         rig.Menu.Play();
         Assert.False(rig.DeadlyButton.interactable);
         rig.Seconds(2.1);
-        Assert.True(rig.DeadlyPadlock.enabled && rig.StuntPadlock.enabled);
+        Assert.True(rig.DeadlyPadlock.enabled && rig.StuntPadlock.enabled,
+            $"deadly padlock {rig.DeadlyPadlock.enabled}, stunt padlock {rig.StuntPadlock.enabled}");
         rig.Seconds(1.0);
-        Assert.True(rig.DeadlyButton.interactable && rig.StuntButton.interactable);
+        Assert.True(rig.DeadlyButton.interactable && rig.StuntButton.interactable,
+            $"deadly {rig.DeadlyButton.interactable}, stunt {rig.StuntButton.interactable}");
     }
 
     [Fact]

@@ -22,10 +22,11 @@ public class SceneBitsTests
             Quaternion before = spin.transform.localRotation;
             game.Host.Step();
             foreach (float c in new[] { spin.rand1.X, spin.rand1.Y, spin.rand1.Z, spin.rand2.X, spin.rand2.Y, spin.rand2.Z })
-                Assert.True(c is -1f or 0f);
+                Assert.True(c is -1f or 0f, $"axis part {c}");
             Vector3 turn = Vector3.Cross(spin.rand1, spin.rand2);
             Quaternion expected = before * Rotation.Euler(turn);
-            Assert.True(MathF.Abs(Quaternion.Dot(expected, spin.transform.localRotation)) > 0.99999f);
+            Assert.True(MathF.Abs(Quaternion.Dot(expected, spin.transform.localRotation)) > 0.99999f,
+                $"turned to {spin.transform.localRotation}, expected {expected}");
             if (turn != Vector3.Zero) turned++;
         }
         // Both of {-1, 0} come up, so most frames move (a cross of two random pairs is rarely zero).

@@ -63,7 +63,7 @@ public sealed class SmoothFollowMainMenuTests
             Transform cam = follow.transform;
             Assert.True(Vector3.Distance(new Vector3(-10f, 14f, 0f), cam.position) < 0.05f, cam.position.ToString());
             Vector3 toTarget = Vector3.Normalize(new Vector3(10f, 2f, 0f) - cam.position);
-            Assert.True(Vector3.Dot(toTarget, cam.forward) > 0.9999f);
+            Assert.True(Vector3.Dot(toTarget, cam.forward) > 0.9999f, $"looking along {cam.forward}, the target lies along {toTarget}");
         }
     }
 
@@ -124,7 +124,8 @@ public sealed class SmoothFollowMainMenuTests
             Assert.Same(rest, follow.target[0]);
             game.Host.StepSeconds(0.5);
             Assert.Equal(0, follow.targetIndex);
-            Assert.True(Vector3.Dot(Vector3.Normalize(rest!.position - follow.transform.position), follow.transform.forward) > 0.9999f);
+            Assert.True(Vector3.Dot(Vector3.Normalize(rest!.position - follow.transform.position), follow.transform.forward) > 0.9999f,
+                $"looking along {follow.transform.forward} from {follow.transform.position}, the target at {rest.position}");
         }
     }
 }

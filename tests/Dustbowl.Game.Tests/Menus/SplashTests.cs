@@ -40,7 +40,7 @@ public class SplashTests
         Assert.Same(handler.vp.texture, handler.rawimage.texture);
         int firstVersion = handler.vp.texture!.version;
         host.StepSeconds(0.5);
-        Assert.True(handler.vp.texture.version > firstVersion);
+        Assert.True(handler.vp.texture.version > firstVersion, $"texture version {handler.vp.texture.version}, {firstVersion} before");
     }
 
     [Theory]

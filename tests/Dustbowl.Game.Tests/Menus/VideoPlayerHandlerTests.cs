@@ -63,7 +63,7 @@ public class VideoPlayerHandlerTests
 
         game.Host.StepSeconds(1.0);
         Assert.True(h.vp.isPrepared);
-        Assert.True(h.vp.frame > 0);
+        Assert.True(h.vp.frame > 0, $"frame {h.vp.frame}");
         Assert.True(h.rawimage.enabled);
     }
 

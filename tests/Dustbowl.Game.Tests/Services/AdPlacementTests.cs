@@ -210,7 +210,8 @@ public sealed class AdPlacementTests : IDisposable
         Assert.True(ads.Controller.InitSucceded);
         Assert.Equal(1, ads.Service.CreatedCount(AdFormat.Interstitial));
         Assert.Equal(1, ads.Service.CreatedCount(AdFormat.Rewarded));
-        Assert.True(ads.Host.StepUntil(() => ads.Controller.interstitial!.IsLoaded() && ads.Controller.IsRewardedVideoAvailable(), 600));
+        Assert.True(ads.Host.StepUntil(() => ads.Controller.interstitial!.IsLoaded() && ads.Controller.IsRewardedVideoAvailable(), 600),
+            $"interstitial loaded {ads.Controller.interstitial!.IsLoaded()}, rewarded ready {ads.Controller.IsRewardedVideoAvailable()}");
     }
 
     [Theory]

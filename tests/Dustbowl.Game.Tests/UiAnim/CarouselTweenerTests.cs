@@ -55,18 +55,18 @@ public class CarouselTweenerTests
             int change = (cycle + 1) * 2 * Second;
             StepTo(game, change);
             Assert.Equal(Vector2.Zero, panel.anchoredPosition);
-            Assert.True(panel.gameObject.activeSelf);
+            Assert.True(panel.gameObject.activeSelf, $"cycle {cycle}: hidden in the middle");
             // Half a second later it has gone out on the right and is hidden...
             StepTo(game, change + Second / 2);
             Assert.Equal(new Vector2(300f, 0f), panel.anchoredPosition);
-            Assert.False(panel.gameObject.activeSelf);
+            Assert.False(panel.gameObject.activeSelf, $"cycle {cycle}: shown off the right");
             // ...then shows again at the left and slides back into the middle.
             game.Host.Step(4);
-            Assert.True(panel.gameObject.activeSelf);
+            Assert.True(panel.gameObject.activeSelf, $"cycle {cycle}: hidden at the left");
             Assert.InRange(panel.anchoredPosition.X, -300f, -100f);
             game.Host.Step(Second / 2);
             Assert.Equal(Vector2.Zero, panel.anchoredPosition);
-            Assert.True(panel.gameObject.activeSelf);
+            Assert.True(panel.gameObject.activeSelf, $"cycle {cycle}: hidden back in the middle");
         }
     }
 

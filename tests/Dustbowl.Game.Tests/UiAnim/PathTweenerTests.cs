@@ -45,7 +45,8 @@ public class PathTweenerTests
         Assert.Equal(Frames(d, (0, 1), (3, 4), (8, 9)), moved);
         Assert.Equal(Frames(d, (1, 2), (5, 6), (11, 12)), turned);
         Assert.Equal(points[2].position, walker.transform.position);
-        Assert.True(Rotation.Angle(points[2].rotation, walker.transform.rotation) < 0.01f);
+        Assert.True(Rotation.Angle(points[2].rotation, walker.transform.rotation) < 0.01f,
+            $"{Rotation.Angle(points[2].rotation, walker.transform.rotation):F3} degrees off the last point");
         Assert.False(Tweens.IsTweening(walker.transform));
     }
 

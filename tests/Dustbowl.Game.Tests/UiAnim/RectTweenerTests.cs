@@ -58,7 +58,7 @@ public class RectTweenerTests
         AssertNear(r.Tweener.startVector, Read(r.Rect, type), 0.01f);
         game.Host.Step(32);
         AssertNear(new Vector3(20f, 30f, 40f), Read(r.Rect, type), 0.01f);
-        Assert.False(r.Slash.isPlaying || r.Own.isPlaying);
+        Assert.False(r.Slash.isPlaying || r.Own.isPlaying, $"slash playing {r.Slash.isPlaying}, own playing {r.Own.isPlaying}");
         game.Host.Step(32);
         AssertNear(r.Tweener.endVector, Read(r.Rect, type), 0.01f);
         Assert.Equal(!ownSound, r.Slash.isPlaying);

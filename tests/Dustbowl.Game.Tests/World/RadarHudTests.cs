@@ -106,7 +106,7 @@ public sealed class RadarHudTests
         Assert.True(radar.Show);
         arena.Host.StepSeconds(1.0);
         Assert.False(radar.Show);
-        Assert.True(arena.Hud.timeDuration > 0f);
+        Assert.True(arena.Hud.timeDuration > 0f, $"time duration {arena.Hud.timeDuration}");
     }
 
     [Theory]

@@ -60,7 +60,8 @@ public class GarageBikePartsTests
             Transform wheel = car.GetWheelTransform(w)!;
             Assert.Equal(QuadBikeModel.WheelNames[w], wheel.name);
             Assert.Null(wheel.GetComponent<MeshFilter>());
-            Assert.True(wheel.childCount >= vehicle.tyreUpgrades.Length);
+            Assert.True(wheel.childCount >= vehicle.tyreUpgrades.Length,
+                $"wheel {w} has {wheel.childCount} parts for {vehicle.tyreUpgrades.Length} tyres");
             for (int k = 0; k < vehicle.tyreUpgrades.Length; k++)
                 Assert.True(BikeRig.Triangles(wheel.GetChild(k).gameObject) > 0, $"wheel {w} has no tyre part {k}");
             WheelCollider collider = car.GetWheel(w)!;
@@ -122,7 +123,7 @@ public class GarageBikePartsTests
             Read(vehicle, stock, i);
             foreach (UpgradeType category in Categories)
                 for (int k = 1; k < vehicle.Upgrades(category).Length; k++)
-                    Assert.True(vehicle.BuyUpgrade(category, k));
+                    Assert.True(vehicle.BuyUpgrade(category, k), $"bike {i} could not buy {category} {k}");
             Read(vehicle, full, i);
         }
 

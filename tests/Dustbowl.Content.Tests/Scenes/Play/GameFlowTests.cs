@@ -19,13 +19,14 @@ public class GameFlowTests
         GameServices.Install(adsEnabled: false);
         HeadlessHost host = game.Host;
         host.LoadScene("Splash");
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60 * 5));
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60 * 5), $"still in {host.ActiveScene.name}");
 
         MainMenuScript menu = MainMenuScript.instance!;
         menu.DeathRaceMode();
         Constant.Selected_Level = 1;
         menu.loadGameplayScene();
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == "GamePlay_DeathRace", maxFrames: 60 * 10));
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "GamePlay_DeathRace", maxFrames: 60 * 10),
+            $"still in {host.ActiveScene.name}");
         Assert.Equal("GamePlay_DeathRace", Constant.CurrentScene);
 
         GamePlayHud hud = GamePlayHud.gph!;
@@ -49,8 +50,9 @@ public class GameFlowTests
 
         hud.OnNextPressed();
         Assert.Equal(2, Constant.Selected_Level);
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == "Loading", maxFrames: 60 * 2));
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == "GamePlay_DeathRace", maxFrames: 60 * 10));
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "Loading", maxFrames: 60 * 2), $"still in {host.ActiveScene.name}");
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "GamePlay_DeathRace", maxFrames: 60 * 10),
+            $"still in {host.ActiveScene.name}");
         Assert.Equal("Level_2_2", LevelLoader.instance!.levelObject!.name);
     }
 }

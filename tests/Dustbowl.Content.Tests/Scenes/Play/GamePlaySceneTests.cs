@@ -106,6 +106,6 @@ public class GamePlaySceneTests
         host.Step();
         Assert.True(hud.PauseDialog!.activeSelf);
         hud.OnHomePressed();
-        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60 * 10));
+        Assert.True(host.StepUntil(() => host.ActiveScene.name == "MainMenu", maxFrames: 60 * 10), $"still in {host.ActiveScene.name}");
     }
 }

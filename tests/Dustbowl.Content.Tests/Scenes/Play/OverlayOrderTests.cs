@@ -50,7 +50,7 @@ public sealed class OverlayOrderTests : IDisposable
         Image backdrop = GameObject.Find("House Ad: Interstitial")!.transform.Find("Backdrop")!.gameObject.GetComponent<Image>()!;
         Image gas = hud.gpControls!.transform.Find("Gas")!.gameObject.GetComponent<Image>()!;
         int backdropAt = ui.DrawList.IndexOf(backdrop), gasAt = ui.DrawList.IndexOf(gas);
-        Assert.True(gasAt >= 0 && backdropAt >= 0);
+        Assert.True(gasAt >= 0 && backdropAt >= 0, $"gas drawn at {gasAt}, the ad backdrop at {backdropAt}");
         // Drawn in this order: the HUD canvas, then the GUI pass with the radar, then the ad.
         Assert.True(gasAt < ui.UnderGuiCount, "the HUD canvas draws over the GUI pass");
         Assert.True(backdropAt >= ui.UnderGuiCount, "the ad's backdrop draws under the GUI pass");

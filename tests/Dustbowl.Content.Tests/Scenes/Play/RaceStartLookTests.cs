@@ -43,7 +43,7 @@ public class RaceStartLookTests
             if (!ReferenceEquals(seen, host.ActiveScene.renderSettings.skybox)) changes++;
             seen = host.ActiveScene.renderSettings.skybox;
             return hud.Objectivedialog!.activeSelf;
-        }, maxFrames: 30 * 12));
+        }, maxFrames: 30 * 12), $"no objective within 12 s; the sky changed {changes} times");
         Assert.Equal(0, changes);
         Assert.Same(hud.NightSkyBox, seen);
     }
@@ -76,7 +76,7 @@ public class RaceStartLookTests
                 Assert.True(Vector3.Dot(look, Vector3.Normalize(bike - at)) > 0.95f, $"camera {i + 1} does not look at the bike");
             }
             return hud.Objectivedialog!.activeSelf;
-        }, maxFrames: 30 * 12));
+        }, maxFrames: 30 * 12), $"no objective within 12 s; {checkedCams.Count} cameras checked");
         Assert.Equal(3, checkedCams.Count);
     }
 
@@ -118,7 +118,7 @@ public class RaceStartLookTests
                 Assert.True(Vector3.Dot(view, Vector3.Normalize(line)) > 0.95f, $"{which} does not look at the bike");
             }
             return hud.Objectivedialog!.activeSelf;
-        }, maxFrames: 30 * 12));
+        }, maxFrames: 30 * 12), $"no objective within 12 s; {checkedCams.Count} cameras checked");
         Assert.Equal(3, checkedCams.Count);
     }
 

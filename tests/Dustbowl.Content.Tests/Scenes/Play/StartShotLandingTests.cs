@@ -40,7 +40,7 @@ public class StartShotLandingTests
         Assert.InRange(at.Y - DeckTop, StartShotLanding.MinHeight, StartShotLanding.MaxHeight);
         Vector3 look = bike.position + new Vector3(0f, StartShotLanding.LookHeight, 0f);
         Assert.True(Vector3.Distance(at, look) >= StartShotLanding.MinDistance - 0.01f, $"the shot at {at} is on top of the bike");
-        Assert.True(landing.Fits(at, look, DeckTop, own));
+        Assert.True(landing.Fits(at, look, DeckTop, own), $"the shot at {at} does not fit");
         Assert.Equal(0, game.Host.Log.Count(LogLevel.Warning));
     }
 
