@@ -29,7 +29,7 @@ public sealed record LevelStart(int Mode, int Level, int? Vehicle)
         for (int m = 0; m < Constant.ModeCount; m++) Constant.currentLevel[m] = Constant.GetUnlockedLevels(m);
         Constant.rideVehicle = -1;
         if (Vehicle is not int v) return;
-        if (CarLock.Read(v) != 0) Prefs.SetInt(Constant.SelectedCarNo, v);
+        if (CarLock.Read(v) != 0) Constant.SetSelectedCarNo(v);
         else Constant.rideVehicle = v;
     }
 }

@@ -26,7 +26,7 @@ public static class ArenaPlayRun
         host.FrameTime = frameTime;
         host.Runtime.MakeCurrent();
         GameServices.Install(adsEnabled: false);
-        Prefs.SetInt(Constant.SelectedCarNo, vehicle);
+        Constant.SetSelectedCarNo(vehicle);
         Constant.modeID = mode;
         Constant.Selected_Level = level;
         Constant.CurrentScene = Constant.SceneOfMode(mode);

@@ -33,7 +33,7 @@ public static class MainMenuScene
         SoundManagerPrefab.Create(SharedGameSounds.Instance);
         GameSounds sounds = SharedGameSounds.Instance;
         DesertDay.Apply(90f, 600f);
-        int chosen = Math.Clamp(Prefs.GetInt(Constant.SelectedCarNo, 0), 0, GarageBikes.Count - 1);
+        int chosen = Math.Clamp(Constant.GetSelectedCarNo(), 0, GarageBikes.Count - 1);
         MenuScenery.Parts world = MenuScenery.Build(sounds, chosen);
         GameObject camera = MainCamera(world);
         yield return null;

@@ -69,12 +69,12 @@ public sealed partial class GamePlayHud
         int stars = StarsFor(timeDuration);
         int mode = Constant.modeID;
         string level = LevelText;
-        Prefs.SetFloat(Constant.bestTimeOfLevel + mode + level, timeDuration);
-        Amount.AddStored(Constant.totalStarsCollected, stars, 0);
+        LevelResults.SetBestTime(mode, level, timeDuration);
+        LevelResults.AddTotalStars(stars);
         ShowRadar(false);
         if (mode is >= 0 and <= 4)
         {
-            Prefs.SetInt("STARS_" + (mode + 1) + "_" + level, stars);
+            LevelResults.SetStars(mode, level, stars);
             CustomAnalytics.logDesignEvent("User_Completed_LevelNo_" + level + ModeName(mode));
         }
 

@@ -104,7 +104,7 @@ public sealed partial class GamePlayHud : Behaviour
     protected override void Start()
     {
         Time.timeScale = 1f;
-        Prefs.SetInt("ChartBoastPart", 1);
+        AdFlags.MarkChartBoastPart();
         Player = GameObject.FindWithTag("Player");
         Show(CrodSound, true);
         if (Sounds is { } sm)

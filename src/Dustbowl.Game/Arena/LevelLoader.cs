@@ -44,7 +44,7 @@ public sealed class LevelLoader : Behaviour
     protected override void Awake()
     {
         instance = this;
-        vehicle = Constant.rideVehicle >= 0 ? Constant.rideVehicle : Prefs.GetInt(Constant.SelectedCarNo, 0);
+        vehicle = Constant.rideVehicle >= 0 ? Constant.rideVehicle : Constant.GetSelectedCarNo();
         SetLevel();
         SetCar();
     }

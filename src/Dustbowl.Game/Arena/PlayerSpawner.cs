@@ -23,7 +23,7 @@ public sealed class PlayerSpawner : Behaviour
     protected override void Awake()
     {
         instance = this;
-        selectedCar = Prefs.GetInt(Constant.SelectedCar, 0);
+        selectedCar = Constant.GetSelectedCar();
         selectedLevel = Constant.Selected_Level;
         Debug.Log("selected level is: " + selectedLevel);
         SpawnPlayer(selectedCar);

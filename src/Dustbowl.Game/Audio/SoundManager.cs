@@ -11,11 +11,6 @@ namespace Dustbowl.Game.Audio;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    /// <summary>1 = music off. Written by <see cref="StopMusic"/> / <see cref="StartMusic"/>; nothing reads it.</summary>
-    public const string MusicStatusKey = "MusicStatus";
-    /// <summary>1 = sounds off. Written by <see cref="StopSound"/> / <see cref="StartSound"/>; nothing reads it.</summary>
-    public const string SoundStatusKey = "SoundStatus";
-
     public const int ButtonClickId = 0;
     public const int LevelSuccessId = 1;
     public const int LevelFailId = 2;
@@ -98,27 +93,27 @@ public sealed class SoundManager : Behaviour
     /// <summary>Records music as off; the music itself plays on.</summary>
     public void StopMusic()
     {
-        Prefs.SetInt(MusicStatusKey, 1);
+        SoundSettings.SetManagerMusicStatus(1);
         Prefs.Save();
     }
 
     public void StartMusic()
     {
         MusicSource()?.Play();
-        Prefs.SetInt(MusicStatusKey, 0);
+        SoundSettings.SetManagerMusicStatus(0);
         Prefs.Save();
     }
 
     /// <summary>Records sounds as off under its own key; <see cref="PlaySound"/> follows the player's sound switch instead.</summary>
     public void StopSound()
     {
-        Prefs.SetInt(SoundStatusKey, 1);
+        SoundSettings.SetManagerSoundStatus(1);
         Prefs.Save();
     }
 
     public void StartSound()
     {
-        Prefs.SetInt(SoundStatusKey, 0);
+        SoundSettings.SetManagerSoundStatus(0);
         Prefs.Save();
     }
 

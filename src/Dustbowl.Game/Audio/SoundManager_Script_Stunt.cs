@@ -1,4 +1,5 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Game.Audio;
 
@@ -11,11 +12,6 @@ public sealed class SoundManager_Script_Stunt : ChannelSoundManager
 {
     public const int ClickChannel = 2;
     public const int JingleChannel = 3;
-
-    /// <summary>The last listener volume set with the slider; kept for the record, not read back.</summary>
-    public const string SavedVolumeKey = "savedVolume";
-    /// <summary>The last music volume set with the slider; kept for the record, not read back.</summary>
-    public const string SavedMusicVolumeKey = "savedMusicVolume";
 
     private static SoundManager_Script_Stunt? s_instance;
 
@@ -71,7 +67,7 @@ public sealed class SoundManager_Script_Stunt : ChannelSoundManager
         Slider? slider = Live(volumeSilder, nameof(volumeSilder));
         if (slider == null) return;
         AudioListener.volume = slider.value;
-        Prefs.SetFloat(SavedVolumeKey, AudioListener.volume);
+        SoundSettings.SetSavedVolume(AudioListener.volume);
     }
 
     /// <summary>The music slider moved: it sets the music channel's volume, which is stored.</summary>
@@ -83,7 +79,7 @@ public sealed class SoundManager_Script_Stunt : ChannelSoundManager
         float volume = float.IsFinite(slider.value) ? Math.Clamp(slider.value, 0f, 1f) : 1f;
         AudioSource? music = GetChannel(MusicChannel);
         if (music != null) music.volume = volume;
-        Prefs.SetFloat(SavedMusicVolumeKey, volume);
+        SoundSettings.SetSavedMusicVolume(volume);
     }
 
     private Slider? Live(Slider? slider, string field)

@@ -25,15 +25,13 @@ public sealed partial class CarSelectionScript
         if (CarLock.Read(currentCar) != 0) return;
         int price = CarLock.Price(currentCar);
         if (price < 0) return;
-        int balance = Constant.GetCoins();
-        if (balance < price)
+        if (!Constant.TrySpendCoins(price))
         {
             StartSequence(ref _coinsRoutine, NotEnoughCoins());
             return;
         }
 
         CarLock.Unlock(currentCar);
-        Prefs.SetInt(Constant.Coins, Amount.Subtract(balance, price));
         ShowPartyPoppers();
         UpdateCoins();
         UpdateSelection();

@@ -129,7 +129,7 @@ public sealed partial class CarSelectionScript : Behaviour
             Show(unlockdialog, false);
             Show(UnlockThisCarButton, false);
             Show(Prices, false);
-            Prefs.SetInt(Constant.SelectedCar, index);
+            Constant.SetSelectedCar(index);
             SyncLock();
             return;
         }
@@ -196,7 +196,7 @@ public sealed partial class CarSelectionScript : Behaviour
             return;
         }
         Show(loadingScreenObject, true);
-        Prefs.SetInt(Constant.SelectedCarNo, currentCar);
+        Constant.SetSelectedCarNo(currentCar);
         Constant.rideVehicle = -1;
         MainMenuScript? menu = MainMenuScript.instance;
         if (menu.Alive()) menu!.loadGameplayScene();

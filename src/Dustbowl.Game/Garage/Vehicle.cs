@@ -30,19 +30,19 @@ public sealed class Vehicle : Behaviour
     public int CurrentRimUpgrade
     {
         get => FittedIndex(UpgradeType.Tyre);
-        set => Prefs.SetInt(UpgradeKeys.Fitted(vehicleID, UpgradeType.Tyre), value);
+        set => VehicleParts.SetFitted(vehicleID, UpgradeType.Tyre, value);
     }
 
     public int CurrentArmorUpgrade
     {
         get => FittedIndex(UpgradeType.Armor);
-        set => Prefs.SetInt(UpgradeKeys.Fitted(vehicleID, UpgradeType.Armor), value);
+        set => VehicleParts.SetFitted(vehicleID, UpgradeType.Armor, value);
     }
 
     public int CurrentBodyUpgrade
     {
         get => FittedIndex(UpgradeType.Body);
-        set => Prefs.SetInt(UpgradeKeys.Fitted(vehicleID, UpgradeType.Body), value);
+        set => VehicleParts.SetFitted(vehicleID, UpgradeType.Body, value);
     }
 
     public int GetRimUpgradeCost() => NextCost(UpgradeType.Tyre);
@@ -66,7 +66,7 @@ public sealed class Vehicle : Behaviour
     /// damaged profile (negative or past the end) still shows and prices a real part.</summary>
     public int FittedIndex(UpgradeType upgrade)
     {
-        int stored = Prefs.GetInt(UpgradeKeys.Fitted(vehicleID, upgrade), 0);
+        int stored = VehicleParts.GetFitted(vehicleID, upgrade);
         int last = Upgrades(upgrade).Length - 1;
         if (last < 0) return 0;
         if (stored >= 0 && stored <= last) return stored;
@@ -79,11 +79,9 @@ public sealed class Vehicle : Behaviour
         return Math.Clamp(stored, 0, last);
     }
 
-    public bool IsUnlocked(UpgradeType upgradeType, int upgradeID) =>
-        Prefs.GetInt(UpgradeKeys.Owned(vehicleID, upgradeType, upgradeID), upgradeID == 0 ? 1 : 0) == 1;
+    public bool IsUnlocked(UpgradeType upgradeType, int upgradeID) => VehicleParts.IsOwned(vehicleID, upgradeType, upgradeID);
 
-    public void UnlockUpgrade(UpgradeType upgradeType, int upgradeID) =>
-        Prefs.SetInt(UpgradeKeys.Owned(vehicleID, upgradeType, upgradeID), 1);
+    public void UnlockUpgrade(UpgradeType upgradeType, int upgradeID) => VehicleParts.SetOwned(vehicleID, upgradeType, upgradeID);
 
     /// <summary>At least two parts, and the fitted one is inside the list.</summary>
     public bool isUpgradable(UpgradeType upgradeType)
@@ -133,12 +131,9 @@ public sealed class Vehicle : Behaviour
 
         int next = FittedIndex(upgrade) + 1;
         if (next >= list.Length || list[next] == null) return false;
-        int cost = list[next].upgradeCost;
-        int balance = Constant.GetCoins();
-        if (balance < cost) return false;
+        if (!Constant.TrySpendCoins(list[next].upgradeCost)) return false;
 
-        Prefs.SetInt(Constant.Coins, Amount.Subtract(balance, cost));
-        Prefs.SetInt(UpgradeKeys.Fitted(vehicleID, upgrade), next);
+        VehicleParts.SetFitted(vehicleID, upgrade, next);
         UnlockUpgrade(upgrade, next);
         ShowUpgrade(upgrade, next);
         return true;

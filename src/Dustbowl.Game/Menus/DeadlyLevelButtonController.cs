@@ -4,6 +4,5 @@ namespace Dustbowl.Game.Menus;
 public sealed class DeadlyLevelButtonController : BorderedLevelCardController
 {
     public override int Mode => 1;
-    public override string StarsKeyPrefix => "STARS_2_";
     public override string SelectionEvent => "Arena_Level_Selection_Screen";
 }

@@ -4,6 +4,5 @@ namespace Dustbowl.Game.Menus;
 public sealed class DeathRaceLevelButtonController : BorderedLevelCardController
 {
     public override int Mode => 2;
-    public override string StarsKeyPrefix => "STARS_3_";
     public override string SelectionEvent => "DeathRace_Level_Selection_Screen";
 }

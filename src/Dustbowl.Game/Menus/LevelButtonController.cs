@@ -4,7 +4,6 @@ namespace Dustbowl.Game.Menus;
 public sealed class LevelButtonController : BorderedLevelCardController
 {
     public override int Mode => 0;
-    public override string StarsKeyPrefix => "STARS_1_";
     public override string SelectionEvent => "Arena_Level_Selection_Screen";
 
     /// <summary>Starts the level at once, with the vehicle already chosen.</summary>

@@ -30,8 +30,11 @@ public abstract class LevelCardController : Behaviour
     /// <summary>The mode id whose counts the card reads.</summary>
     public abstract int Mode { get; }
 
+    /// <summary>The mode whose stored stars the card shows: its own, unless a mode shares another's record.</summary>
+    public virtual int StarsMode => Mode;
+
     /// <summary>The star keys' prefix; the level number follows it.</summary>
-    public abstract string StarsKeyPrefix { get; }
+    public string StarsKeyPrefix => ProfileKeys.StarsPrefix(StarsMode);
 
     /// <summary>Logged by every card as it becomes active.</summary>
     public abstract string SelectionEvent { get; }
@@ -39,11 +42,11 @@ public abstract class LevelCardController : Behaviour
     /// <summary>The highlight frame of the newest level, on the modes that have one.</summary>
     protected virtual GameObject? Border => null;
 
-    public string StarsKey => StarsKeyPrefix + level;
+    public string StarsKey => ProfileKeys.Stars(StarsMode, level);
 
     protected override void OnEnable()
     {
-        stars = Prefs.GetInt(StarsKey, 0);
+        stars = LevelResults.GetStars(StarsMode, level);
         if (starsManager.Alive()) starsManager!.SetStars(stars);
         CustomAnalytics.logDesignEvent(SelectionEvent);
         if (level == Constant.GetUnlockedLevels(Mode) && Border is { } border && border.Alive()) border.SetActive(true);

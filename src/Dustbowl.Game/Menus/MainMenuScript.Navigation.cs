@@ -15,7 +15,7 @@ public sealed partial class MainMenuScript
         Show(menuCanvas, false);
         WhirlpoolRule();
         StuntRaceRule();
-        if (Prefs.GetInt(OffRoadUnlockedKey, 0) == 1) StartSequence(OffRoadUnlock());
+        if (ModeUnlockFlags.OffRoadOpened) StartSequence(OffRoadUnlock());
     }
 
     public void SingleMode() => OpenMode(0, null);

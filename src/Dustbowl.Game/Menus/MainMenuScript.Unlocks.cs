@@ -9,13 +9,6 @@ namespace Dustbowl.Game.Menus;
 // Which modes the saved progress opens, and the short animations that open their buttons.
 public sealed partial class MainMenuScript
 {
-    public const string OffRoadUnlockedKey = "Offroadracingmode";
-    public const string DeadlyUnlockedKey = "DeadlyUnlocked";
-    public const string DeadlyShownKey = "DeadlyRaceModeUnlockingVisible";
-    public const string StuntRaceUnlockedKey = "StuntRaceUnlocked";
-    public const string StuntRaceShownKey = "StuntRaceModeUnlockingVisible";
-    public const string MudRaceUnlockedKey = "MudRaceUnlocked";
-
     /// <summary>Completed levels (beyond the first) across arena, whirlpool and death race that open off-road racing.</summary>
     public const int OffRoadNeeds = 3;
     /// <summary>Completed levels across arena, death race and off-road that open the whirlpool.</summary>
@@ -36,13 +29,13 @@ public sealed partial class MainMenuScript
     /// <summary>Off-road racing: once enough levels are done it stays open; each visit animates its overlay again.</summary>
     private void OffRoadRule()
     {
-        if (Done(0, 1, 2) >= OffRoadNeeds) Prefs.SetInt(OffRoadUnlockedKey, 1);
-        if (Prefs.GetInt(OffRoadUnlockedKey, 0) == 1) StartSequence(OffRoadUnlock());
+        if (Done(0, 1, 2) >= OffRoadNeeds) ModeUnlockFlags.RecordOffRoadOpened();
+        if (ModeUnlockFlags.OffRoadOpened) StartSequence(OffRoadUnlock());
     }
 
     private void WhirlpoolRule()
     {
-        if (Prefs.GetInt(DeadlyShownKey, 0) != 0)
+        if (ModeUnlockFlags.WhirlpoolShown)
         {
             OpenButtonAbove(deadlyLocked);
             Show(deadlyLocked, false);
@@ -50,12 +43,12 @@ public sealed partial class MainMenuScript
         }
         if (Done(0, 2, 5) < WhirlpoolNeeds) return;
         StartSequence(DeadlyModeUnlocked());
-        if (Prefs.GetInt(DeadlyUnlockedKey, 0) == 1) Show(deadlyLocked, false);
+        if (ModeUnlockFlags.WhirlpoolOpened) Show(deadlyLocked, false);
     }
 
     private void StuntRaceRule()
     {
-        if (Prefs.GetInt(StuntRaceShownKey, 0) != 0)
+        if (ModeUnlockFlags.StuntRaceShown)
         {
             OpenButtonAbove(stuntraceLocked);
             Show(stuntraceLocked, false);
@@ -64,7 +57,7 @@ public sealed partial class MainMenuScript
         // The stored counts themselves, one each more than the levels done: five completed levels in all.
         if (Amount.Add(U(0), U(1), U(2)) < StuntRaceNeeds) return;
         StartSequence(StuntRaceModeUnlocked());
-        if (Prefs.GetInt(StuntRaceUnlockedKey, 0) == 1) Show(stuntraceLocked, false);
+        if (ModeUnlockFlags.StuntRaceOpened) Show(stuntraceLocked, false);
     }
 
     private IEnumerator OffRoadUnlock()
@@ -78,15 +71,15 @@ public sealed partial class MainMenuScript
         Show(Offroadracingmode_button, false);
     }
 
-    private IEnumerator DeadlyModeUnlocked() => ModeUnlock(deadlyLocked, DeadlyUnlockedKey, DeadlyShownKey, nameof(deadlyLocked));
+    private IEnumerator DeadlyModeUnlocked() => ModeUnlock(deadlyLocked, ModeUnlockFlags.RecordWhirlpoolOpened, nameof(deadlyLocked));
 
-    private IEnumerator StuntRaceModeUnlocked() => ModeUnlock(stuntraceLocked, StuntRaceUnlockedKey, StuntRaceShownKey, nameof(stuntraceLocked));
+    private IEnumerator StuntRaceModeUnlocked() => ModeUnlock(stuntraceLocked, ModeUnlockFlags.RecordStuntRaceOpened, nameof(stuntraceLocked));
 
     /// <summary>
     /// Animates a mode's lock open on real time and only then records it, so leaving the menu half way
     /// stores nothing and the animation plays again on the next visit.
     /// </summary>
-    private IEnumerator ModeUnlock(GameObject? overlay, string unlockedKey, string shownKey, string field)
+    private IEnumerator ModeUnlock(GameObject? overlay, Action recordOpened, string field)
     {
         yield return new WaitForSecondsRealtime(ModeUnlockLeadSeconds);
         if (overlay.Alive() && overlay!.transform.childCount > 0
@@ -97,8 +90,7 @@ public sealed partial class MainMenuScript
         yield return new WaitForSecondsRealtime(ModeUnlockAnimationSeconds);
         OpenButtonAbove(overlay, field);
         Show(overlay, false, field);
-        Prefs.SetInt(unlockedKey, 1);
-        Prefs.SetInt(shownKey, 1);
+        recordOpened();
     }
 
     /// <summary>Makes the button on a lock overlay's parent interactable.</summary>

@@ -90,7 +90,7 @@ public sealed partial class MainMenuScript : Behaviour
             }
         }
         if (Constant.currentLevel[0] > 9) Show(UnlockLevelWatchVideoButton, false);
-        if (Prefs.GetInt(MudRaceUnlockedKey, 0) == 1)
+        if (ModeUnlockFlags.MudRaceOpened)
         {
             Show(mudRaceLocked, false);
             OpenButtonAbove(mudRaceLocked);

@@ -4,6 +4,5 @@ namespace Dustbowl.Game.Menus;
 public sealed class MudRaceLevelButtonController : LevelCardController
 {
     public override int Mode => 4;
-    public override string StarsKeyPrefix => "STARS_5_";
     public override string SelectionEvent => "MudRace_Level_Selection_Screen";
 }

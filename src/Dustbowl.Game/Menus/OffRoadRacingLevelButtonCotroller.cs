@@ -4,6 +4,6 @@ namespace Dustbowl.Game.Menus;
 public sealed class OffRoadRacingLevelButtonCotroller : BorderedLevelCardController
 {
     public override int Mode => 5;
-    public override string StarsKeyPrefix => "STARS_4_";
+    public override int StarsMode => 3;
     public override string SelectionEvent => "OffRoadRacing_Level_Selection_Screen";
 }

@@ -4,6 +4,5 @@ namespace Dustbowl.Game.Menus;
 public sealed class StuntRaceLevelButtonController : LevelCardController
 {
     public override int Mode => 3;
-    public override string StarsKeyPrefix => "STARS_4_";
     public override string SelectionEvent => "StuntRace_Level_Selection_Screen";
 }

@@ -132,17 +132,11 @@ public static partial class Constant
     public static void SetRateUsStatus(int state) => Prefs.SetInt(RateUs, state);
     public static bool GetRateUsStatus() => Prefs.GetInt(RateUs, 0) == 1;
 
-    /// <summary>The coin balance; a new profile reads <see cref="defaultPlayerCoins"/>.</summary>
-    public static int GetCoins() => Prefs.GetInt(Coins, defaultPlayerCoins);
-
-    /// <summary>Adds (or with a negative amount, takes) coins, stopping at the ends of the int range; returns the new balance.</summary>
-    public static int AddCoins(int amount) => Amount.AddStored(Coins, amount, defaultPlayerCoins);
-
     /// <summary>"STARS_" + (mode + 1) + "_" + level: the stars of a level's latest completion.</summary>
-    public static string StarsKey(int mode, int levelNumber) => "STARS_" + (mode + 1) + "_" + levelNumber;
+    public static string StarsKey(int mode, int levelNumber) => ProfileKeys.Stars(mode, levelNumber);
 
     /// <summary>"BestTimeOfLevel" + mode + level, joined without separators.</summary>
-    public static string BestTimeKey(int mode, int levelNumber) => bestTimeOfLevel + mode + levelNumber;
+    public static string BestTimeKey(int mode, int levelNumber) => ProfileKeys.BestTime(mode, levelNumber);
 
     /// <summary>Puts every runtime value back to its start; tests and a fresh run use it.</summary>
     public static void ResetRuntime()

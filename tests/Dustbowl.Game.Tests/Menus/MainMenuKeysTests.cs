@@ -186,7 +186,7 @@ public class MainMenuKeysTests
     public void The_focus_passes_over_locked_modes(bool whirlpoolOpen, KeyCode key, string expected)
     {
         using var rig = new MainMenuRig();
-        if (whirlpoolOpen) rig.Prefs.SetInt(MainMenuScript.DeadlyShownKey, 1);
+        if (whirlpoolOpen) rig.Prefs.SetInt(ProfileKeys.DeadlyShown, 1);
         rig.Open();
         // The first Enter presses PLAY at once.
         Key(rig, KeyCode.Return);

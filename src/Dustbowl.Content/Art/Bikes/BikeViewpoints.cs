@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
+using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Art.Bikes;

@@ -39,5 +39,5 @@ public sealed class ArenaHudCoinWatch : Behaviour
         }
     }
 
-    private static int Balance() => Prefs.GetInt(Constant.Coins, Constant.defaultPlayerCoins);
+    private static int Balance() => Constant.GetCoins();
 }

@@ -1,4 +1,6 @@
-namespace Dustbowl.Game.Garage;
+using Dustbowl.Game.Garage;
+
+namespace Dustbowl.Game.Profile;
 
 /// <summary>
 /// The profile keys of a vehicle's upgrades: "VEHICLE_" + id + type name + "_UPGRADE_ID" holds the fitted

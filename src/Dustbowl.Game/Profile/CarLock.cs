@@ -1,7 +1,6 @@
 using Dustbowl.Engine;
-using Dustbowl.Game.Profile;
 
-namespace Dustbowl.Game.Garage;
+namespace Dustbowl.Game.Profile;
 
 /// <summary>
 /// Vehicle ownership in the profile: "CarLock" + vehicle number holds 1 once the vehicle is owned;

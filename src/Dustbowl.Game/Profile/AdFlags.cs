@@ -1,0 +1,10 @@
+using Dustbowl.Engine;
+
+namespace Dustbowl.Game.Profile;
+
+/// <summary>The ad network's marks in the profile.</summary>
+public static class AdFlags
+{
+    /// <summary>A level has started: the mark reads 1 from then on.</summary>
+    public static void MarkChartBoastPart() => Prefs.SetInt(ProfileKeys.ChartBoastPart, 1);
+}

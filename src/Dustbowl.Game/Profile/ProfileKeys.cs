@@ -1,0 +1,40 @@
+namespace Dustbowl.Game.Profile;
+
+/// <summary>
+/// The stored keys not named in <see cref="Constant"/>, and the builders of the keys that carry a mode or level
+/// number. Saved profiles contain these texts, misspellings included; never change one.
+/// </summary>
+public static class ProfileKeys
+{
+    // Which modes the main menu has opened, and whether each opening has been animated once.
+    public const string OffRoadUnlocked = "Offroadracingmode";
+    public const string DeadlyUnlocked = "DeadlyUnlocked";
+    public const string DeadlyShown = "DeadlyRaceModeUnlockingVisible";
+    public const string StuntRaceUnlocked = "StuntRaceUnlocked";
+    public const string StuntRaceShown = "StuntRaceModeUnlockingVisible";
+    public const string MudRaceUnlocked = "MudRaceUnlocked";
+
+    // The small sound manager's own switches (1 = off) and the off-road sliders' volumes; written, never read back.
+    public const string MusicStatus = "MusicStatus";
+    public const string SoundStatus = "SoundStatus";
+    public const string SavedVolume = "savedVolume";
+    public const string SavedMusicVolume = "savedMusicVolume";
+
+    /// <summary>Set to 1 as a level starts, for the ad network; nothing in the game reads it.</summary>
+    public const string ChartBoastPart = "ChartBoastPart";
+
+    /// <summary>"STARS_" + (mode + 1) + "_": the stars keys of a mode, the level number follows.</summary>
+    public static string StarsPrefix(int mode) => "STARS_" + (mode + 1) + "_";
+
+    /// <summary>"STARS_" + (mode + 1) + "_" + level: the stars of a level's latest completion.</summary>
+    public static string Stars(int mode, int level) => StarsPrefix(mode) + level;
+
+    /// <inheritdoc cref="Stars(int, int)"/>
+    public static string Stars(int mode, string level) => StarsPrefix(mode) + level;
+
+    /// <summary>"BestTimeOfLevel" + mode + level, joined without separators.</summary>
+    public static string BestTime(int mode, int level) => Constant.bestTimeOfLevel + mode + level;
+
+    /// <inheritdoc cref="BestTime(int, int)"/>
+    public static string BestTime(int mode, string level) => Constant.bestTimeOfLevel + mode + level;
+}
