@@ -27,6 +27,8 @@ public sealed partial class MainMenuScript
     public const float ModeUnlockLeadSeconds = 2f;
     public const float ModeUnlockAnimationSeconds = 1f;
 
+    private const int Arena = (int)ModeType.DemolitionMode, Whirlpool = (int)ModeType.WhirlpoolMode, DeathRace = (int)ModeType.DeathRaceMode;
+
     private static int U(int mode) => Constant.GetUnlockedLevels(mode);
 
     /// <summary>Levels completed beyond the first across three modes; a damaged count cannot wrap round into a large one.</summary>
@@ -36,7 +38,7 @@ public sealed partial class MainMenuScript
     /// <summary>Off-road racing: once enough levels are done it stays open; each visit animates its overlay again.</summary>
     private void OffRoadRule()
     {
-        if (Done(0, 1, 2) >= OffRoadNeeds) Prefs.SetInt(OffRoadUnlockedKey, 1);
+        if (Done(Arena, Whirlpool, DeathRace) >= OffRoadNeeds) Prefs.SetInt(OffRoadUnlockedKey, 1);
         if (Prefs.GetInt(OffRoadUnlockedKey, 0) == 1) StartSequence(OffRoadUnlock());
     }
 
@@ -48,7 +50,7 @@ public sealed partial class MainMenuScript
             Show(deadlyLocked, false);
             return;
         }
-        if (Done(0, 2, 5) < WhirlpoolNeeds) return;
+        if (Done(Arena, DeathRace, GameModes.OffRoadRacingMode) < WhirlpoolNeeds) return;
         StartSequence(DeadlyModeUnlocked());
         if (Prefs.GetInt(DeadlyUnlockedKey, 0) == 1) Show(deadlyLocked, false);
     }
@@ -62,7 +64,7 @@ public sealed partial class MainMenuScript
             return;
         }
         // The stored counts themselves, one each more than the levels done: five completed levels in all.
-        if (Amount.Add(U(0), U(1), U(2)) < StuntRaceNeeds) return;
+        if (Amount.Add(U(Arena), U(Whirlpool), U(DeathRace)) < StuntRaceNeeds) return;
         StartSequence(StuntRaceModeUnlocked());
         if (Prefs.GetInt(StuntRaceUnlockedKey, 0) == 1) Show(stuntraceLocked, false);
     }
