@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Bench;
 
@@ -30,7 +31,7 @@ public static class SimHarness
             switch (a)
             {
                 case "--scene" when next != null: scene = next; i++; break;
-                case "--mode" when next != null && int.TryParse(next, out int m) && m is >= 0 and <= 4: mode = m; i++; break;
+                case "--mode" when next != null && int.TryParse(next, out int m) && GameModes.Of(m).ArenaFamily: mode = m; i++; break;
                 case "--level" when next != null && int.TryParse(next, out int l) && l is >= 1 and <= 10: level = l; i++; break;
                 case "--frames" when next != null && int.TryParse(next, out int f) && f > 0: frames = f; i++; break;
                 case "--warmup" when next != null && int.TryParse(next, out int w) && w >= 0: warmup = w; i++; break;

@@ -12,8 +12,9 @@ namespace Dustbowl.Desktop;
 /// </summary>
 public sealed record LevelStart(int Mode, int Level, int? Vehicle)
 {
-    public const int FirstMode = 0;
-    public const int LastMode = 4;
+    /// <summary>The modes of the level run: <see cref="ModeType"/>'s members (off-road racing is not one).</summary>
+    public const int FirstMode = (int)ModeType.DemolitionMode;
+    public const int LastMode = (int)ModeType.MudRacingMode;
     public const int LevelsPerMode = 10;
     public const int VehicleCount = 6;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Bench;
 
@@ -25,7 +26,7 @@ public static class ArenaPlay
             string? next = i + 1 < args.Length ? args[i + 1] : null;
             switch (a)
             {
-                case "--mode" when int.TryParse(next, out int m) && m is 0 or 1: mode = m; i++; break;
+                case "--mode" when int.TryParse(next, out int m) && GameModes.Of(m).IsArena: mode = m; i++; break;
                 case "--level" when int.TryParse(next, out int l) && l is >= 1 and <= 10: level = l; i++; break;
                 case "--vehicle" when int.TryParse(next, out int v) && v is >= 0 and <= 5: vehicle = v; i++; break;
                 case "--runs" when int.TryParse(next, out int r) && r > 0: runs = r; i++; break;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Content.Levels;
 
@@ -9,10 +10,10 @@ namespace Dustbowl.Content.Levels;
 /// </summary>
 public static class LevelLayouts
 {
-    public const int ModeCount = 5;
     public const int LevelsPerMode = 10;
 
-    public static bool Exists(int mode, int level) => mode >= 0 && mode < ModeCount && level >= 1 && level <= LevelsPerMode;
+    /// <summary>The modes of the level run have layouts (<see cref="GameMode.ArenaFamily"/>), ten each.</summary>
+    public static bool Exists(int mode, int level) => GameModes.Of(mode).ArenaFamily && level >= 1 && level <= LevelsPerMode;
 
     /// <summary>
     /// Builds level <paramref name="level"/> (1-based) of a mode at the world origin; for a mode or level that
@@ -26,14 +27,22 @@ public static class LevelLayouts
             return null;
         }
         int i = level - 1;
-        return mode switch
+        return (ModeType)mode switch
         {
-            0 => ArenaBuilder.Build(mode, level, ArenaLevels.Tables[i]),
-            1 => ArenaBuilder.Build(mode, level, WhirlpoolLevels.Tables[i]),
-            2 => TrackBuilder.Build(mode, level, DeathRaceLevels.Tables[i]),
-            3 => TrackBuilder.Build(mode, level, StuntLevels.Tables[i]),
-            _ => TrackBuilder.Build(mode, level, MudLevels.Tables[i]),
+            ModeType.DemolitionMode => ArenaBuilder.Build(mode, level, ArenaLevels.Tables[i]),
+            ModeType.WhirlpoolMode => ArenaBuilder.Build(mode, level, WhirlpoolLevels.Tables[i]),
+            ModeType.DeathRaceMode => TrackBuilder.Build(mode, level, DeathRaceLevels.Tables[i]),
+            ModeType.StuntsMode => TrackBuilder.Build(mode, level, StuntLevels.Tables[i]),
+            ModeType.MudRacingMode => TrackBuilder.Build(mode, level, MudLevels.Tables[i]),
+            _ => Missing(mode, level),
         };
+    }
+
+    /// <summary>A mode of the level run whose level tables were never added here.</summary>
+    private static LevelLayout? Missing(int mode, int level)
+    {
+        Debug.LogWarning($"Mode {mode} has no level tables; level {level} was not built.");
+        return null;
     }
 
     /// <summary>The name of a level's root object, e.g. "Level_2_7" for death race level 7.</summary>

@@ -19,14 +19,15 @@ namespace Dustbowl.Content.Scenes;
 public static class GamePlayScenes
 {
     public const float FixedDeltaTime = 0.0334f;
-    public const int LastMode = 4;
 
+    /// <summary>Registers the scene of every mode the level run plays (<see cref="GameMode.ArenaFamily"/>).</summary>
     public static void Register(SceneRegistry registry)
     {
-        for (int mode = 0; mode <= LastMode; mode++)
+        foreach (GameMode mode in GameModes.All)
         {
-            int m = mode;
-            registry.Register(Constant.SceneOfMode(m), () => Build(m), expectedSteps: 6);
+            if (!mode.ArenaFamily) continue;
+            int m = mode.Id;
+            registry.Register(mode.Scene, () => Build(m), expectedSteps: 6);
         }
     }
 
@@ -96,7 +97,7 @@ public static class GamePlayScenes
     /// <summary>The three count-down cameras of the death and stunt races, off until the count-down.</summary>
     private static GameObject?[] StartCameras(int mode)
     {
-        if (mode != 2 && mode != 3) return Array.Empty<GameObject?>();
+        if (!GameModes.Of(mode).CountDown) return Array.Empty<GameObject?>();
         var cams = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
@@ -107,7 +108,7 @@ public static class GamePlayScenes
             c.farClipPlane = 1200f;
             c.depth = 2f;
             StartCameraAim aim = go.AddComponent<StartCameraAim>();
-            aim.placeAroundPlayer = mode == 2;
+            aim.placeAroundPlayer = mode == (int)ModeType.DeathRaceMode;
             aim.offset = DeathRaceShots[i];
             go.SetActive(false);
             cams[i] = go;

@@ -52,7 +52,7 @@ public static class LoadingScene
     {
         string? scene = Constant.CurrentScene;
         int mode = Constant.modeID;
-        if (scene == null || mode is < 0 or >= Constant.ModeCount || scene != Constant.SceneOfMode(mode)) return "HEADING HOME";
+        if (scene == null || !GameModes.Exists(mode) || scene != Constant.SceneOfMode(mode)) return "HEADING HOME";
         return ModeTitles.Of(mode) + "  \u2022  LEVEL " + Constant.Selected_Level;
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class GamePlayHud
         LevelResults.SetBestTime(mode, level, timeDuration);
         LevelResults.AddTotalStars(stars);
         ShowRadar(false);
-        if (mode is >= 0 and <= 4)
+        if (GameModes.Of(mode).ArenaFamily)
         {
             LevelResults.SetStars(mode, level, stars);
             CustomAnalytics.logDesignEvent("User_Completed_LevelNo_" + level + ModeName(mode));
@@ -92,7 +92,8 @@ public sealed partial class GamePlayHud
             sm.levelFail_Or_CompleteSound(sm.levelComplete);
         }
         int balance = Constant.AddCoins(CompletionCoins);
-        if (SceneMode == 2)
+        // The death race shows the new balance at once; the others count their results up.
+        if (SceneMode == (int)ModeType.DeathRaceMode)
         {
             if (totalCash != null) totalCash.text = balance.ToString();
         }
@@ -126,7 +127,7 @@ public sealed partial class GamePlayHud
         yield return new WaitForSecondsRealtime(1f);
         if (LevelEmimies != null)
         {
-            if (SceneMode is 3 or 4) LevelEmimies.text = ClockText(timeDuration);
+            if (GameModes.Of(SceneMode).TimedResult) LevelEmimies.text = ClockText(timeDuration);
             else if (LevelTask() is { } task) LevelEmimies.text = task.TotalEnemies.ToString();
         }
         yield return new WaitForSeconds(0.5f);

@@ -10,16 +10,16 @@ namespace Dustbowl.Game.Arena;
 public sealed partial class GamePlayHud
 {
     /// <summary>Automatic respawns the whirlpool arena grants before its failure screen.</summary>
-    public const int WhirlpoolRespawns = 4;
+    public static int WhirlpoolRespawns => GameModes.Of((int)ModeType.WhirlpoolMode).Respawns;
 
     /// <summary>
-    /// Fails the level, or in the whirlpool arena respawns the vehicle while respawns are left. Every request
+    /// Fails the level, or respawns the vehicle while the mode's respawns (the whirlpool arena's) are left. Every request
     /// runs the failure again (a second enemy at the finish does), but none after the level was completed.
     /// </summary>
     public void ShowFailedDialog()
     {
         if (level_complete_call) return;
-        if (Constant.modeID == 1 && failureCount < WhirlpoolRespawns)
+        if (failureCount < GameModes.Of(Constant.modeID).Respawns)
         {
             failureCount++;
             Run(Respawn());
@@ -45,7 +45,7 @@ public sealed partial class GamePlayHud
             sm.gp_Sound_Stop();
             sm.levelFail_Or_CompleteSound(sm.levelFail);
         }
-        if (Constant.modeID is >= 0 and <= 4)
+        if (GameModes.Of(Constant.modeID).ArenaFamily)
             CustomAnalytics.logDesignEvent("User_Failed_LevelNo_" + LevelText + ModeName(Constant.modeID));
         Show(LevelFail, true);
         AdsUtility.hideBanner();

@@ -90,21 +90,16 @@ public sealed partial class GamePlayHud
             ShowRadar(false);
             SetObjective(text);
         }
-        switch (Constant.modeID)
+        if (GameModes.Of(Constant.modeID).NightSky) SetSky(true);
+        switch ((ModeType)Constant.modeID)
         {
-            case 1:
-                SetSky(true);
-                break;
-            case 2:
-                SetSky(true);
+            case ModeType.DeathRaceMode:
                 SetObjective(DeathRaceObjective);
                 break;
-            case 3:
-                SetSky(true);
+            case ModeType.StuntsMode:
                 SetObjective(StuntRaceObjective);
                 break;
-            case 4:
-                SetSky(true);
+            case ModeType.MudRacingMode:
                 SetObjective(Random.Range(0, 2) == 0 ? MudRaceObjectiveA : MudRaceObjectiveB);
                 break;
         }
@@ -127,7 +122,7 @@ public sealed partial class GamePlayHud
         Show(Objectivedialog, false);
         AdsOffForPlay();
         Show(gpControls, true);
-        if (Constant.modeID is 2 or 3) LevelTask()?.EnableRigidBodyEnemies();
+        if (GameModes.Of(Constant.modeID).CountDown) LevelTask()?.EnableRigidBodyEnemies();
         else LevelTask()?.EnableAllInitailEnemies();
         gameStartTime = Time.time;
     }

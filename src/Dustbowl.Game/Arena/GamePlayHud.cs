@@ -63,15 +63,7 @@ public sealed partial class GamePlayHud : Behaviour
     private HudSequenceRunner? _runner;
 
     /// <summary>Analytics name of a mode, as the event names carry it.</summary>
-    public static string ModeName(int mode) => mode switch
-    {
-        0 => "ArenaMode",
-        1 => "WhirlPoolMode",
-        2 => "DeathRaceMode",
-        3 => "StuntRaceMode",
-        4 => "MudRaceMode",
-        _ => "",
-    };
+    public static string ModeName(int mode) => GameModes.Of(mode).AnalyticsName;
 
     protected override void Awake()
     {
@@ -81,23 +73,25 @@ public sealed partial class GamePlayHud : Behaviour
         BehaviourPresets.selected = behaviorType;
         SelectedLevel = Constant.Selected_Level;
         Time.timeScale = 1f;
-        switch (Constant.modeID)
+        GameMode mode = GameModes.Of(Constant.modeID);
+        if (!mode.CountDown)
         {
-            // The races count down under the night sky their objective will show, from their first frame on.
-            case 2:
-                SetSky(true);
-                Run(CountDown());
-                ShowRadar(false);
-                LevelTask()?.EnableAllInitailEnemies();
-                break;
-            case 3:
-                SetSky(true);
-                PlaceStartCameras();
-                Run(CountDown());
-                break;
-            default:
-                ShowObjective();
-                break;
+            ShowObjective();
+            return;
+        }
+        // The races count down under the night sky their objective will show, from their first frame on.
+        if (mode.NightSky) SetSky(true);
+        if (Constant.modeID == (int)ModeType.DeathRaceMode)
+        {
+            // The death race's cameras find the bike themselves; its rival is out on the grid from the start.
+            Run(CountDown());
+            ShowRadar(false);
+            LevelTask()?.EnableAllInitailEnemies();
+        }
+        else
+        {
+            PlaceStartCameras();
+            Run(CountDown());
         }
     }
 
@@ -109,13 +103,13 @@ public sealed partial class GamePlayHud : Behaviour
         Show(CrodSound, true);
         if (Sounds is { } sm)
         {
-            sm.playMusic_Sound(sm.gpSound, SceneMode == 3 ? 0.25f : 1f);
+            sm.playMusic_Sound(sm.gpSound, GameModes.Of(SceneMode).MusicVolume);
             if (sm.GetComponent<AudioListener>() is { } listener) listener.enabled = false;
             if (sm.transform.childCount > 0 && sm.transform.GetChild(0).GetComponent<AudioSource>() is { } music) music.loop = true;
         }
-        if (Constant.modeID is >= 0 and <= 4)
+        if (GameModes.Of(Constant.modeID).ArenaFamily)
         {
-            if (Constant.modeID == 0 && Constant.Selected_Level == 13)
+            if (Constant.modeID == (int)ModeType.DemolitionMode && Constant.Selected_Level == 13)
             {
                 Show(HighestScore, true);
                 Show(CurrentScore, true);

@@ -123,9 +123,9 @@ public sealed class LevelLoader : Behaviour
 
     private void ApplyModeTuning(GameObject car)
     {
-        switch (Constant.modeID)
+        switch ((ModeType)Constant.modeID)
         {
-            case 2:
+            case ModeType.DeathRaceMode:
                 Debug.Log("PlayerCar" + car.name);
                 if (car.GetComponent<CarController>() is { } controller)
                 {
@@ -134,7 +134,7 @@ public sealed class LevelLoader : Behaviour
                     controller.brakeTorque = 10000f;
                 }
                 break;
-            case 1:
+            case ModeType.WhirlpoolMode:
                 if (car.GetComponent<HealthScript>() is { } health)
                 {
                     health.startingHealth = 600f;

@@ -20,7 +20,7 @@ public sealed partial class MainMenuScript
     {
         Constant.Isnext = false;
         int mode = Constant.modeID;
-        if (mode >= 0 && mode < Constant.ModeCount) Constant.CurrentScene = Constant.SceneOfMode(mode);
+        if (GameModes.Exists(mode)) Constant.CurrentScene = Constant.SceneOfMode(mode);
         // A second press while the loading scene is on its way would only restart its build.
         if (_loading != null && !_loading.isDone) return;
         if (isActiveAndEnabled) _loading = StartCoroutine(OpenLoadingScene());

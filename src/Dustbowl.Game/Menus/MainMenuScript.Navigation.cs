@@ -18,14 +18,14 @@ public sealed partial class MainMenuScript
         if (ModeUnlockFlags.OffRoadOpened) StartSequence(OffRoadUnlock());
     }
 
-    public void SingleMode() => OpenMode(0, null);
-    public void DeadlyMode() => OpenMode(1, "DeadlyMode_Select");
-    public void DeathRaceMode() => OpenMode(2, "DeathMode_Select");
-    public void StuntRaceMode() => OpenMode(3, "StuntRaceMode_Select");
-    public void MudRaceMode() => OpenMode(4, "MudRaceMode_Select");
-    public void OffRoadRacing() => OpenMode(5, null);
+    public void SingleMode() => OpenMode((int)ModeType.DemolitionMode);
+    public void DeadlyMode() => OpenMode((int)ModeType.WhirlpoolMode);
+    public void DeathRaceMode() => OpenMode((int)ModeType.DeathRaceMode);
+    public void StuntRaceMode() => OpenMode((int)ModeType.StuntsMode);
+    public void MudRaceMode() => OpenMode((int)ModeType.MudRacingMode);
+    public void OffRoadRacing() => OpenMode(GameModes.OffRoadRacingMode);
 
-    private void OpenMode(int mode, string? selectedEvent)
+    private void OpenMode(int mode)
     {
         Click();
         Constant.modeID = mode;
@@ -33,7 +33,7 @@ public sealed partial class MainMenuScript
         Show(levelSelection, true);
         Show(ModeSelection, false);
         AdsUtility.showAd(false);
-        if (selectedEvent != null) CustomAnalytics.logDesignEvent(selectedEvent);
+        if (GameModes.Of(mode).SelectEvent is { } selectedEvent) CustomAnalytics.logDesignEvent(selectedEvent);
     }
 
     public void MultiMode()
@@ -46,7 +46,7 @@ public sealed partial class MainMenuScript
     {
         Click();
         Show(levelSelection, true);
-        LevelSelectionManager(0);
+        LevelSelectionManager((int)ModeType.DemolitionMode);
         BannerSwap();
     }
 

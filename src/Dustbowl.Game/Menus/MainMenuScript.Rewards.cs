@@ -32,19 +32,19 @@ public sealed partial class MainMenuScript
 
     public void VideoWatchedForNextLevelDeadly()
     {
-        OpenNextLevel(1);
+        OpenNextLevel((int)ModeType.WhirlpoolMode);
         if (Panel() is { } panel) panel.RefreshLevelIntractabilityDeadly();
     }
 
     public void VideoWatchedForNextLevelDeathRace()
     {
-        OpenNextLevel(2);
+        OpenNextLevel((int)ModeType.DeathRaceMode);
         if (Panel() is { } panel) panel.RefreshLevelIntractabilityDeathRace();
     }
 
     public void VideoWatchedForNextLevelStuntRace()
     {
-        OpenNextLevel(3);
+        OpenNextLevel((int)ModeType.StuntsMode);
         if (Panel() is { } panel) panel.RefreshLevelIntractabilityStuntRace();
     }
 

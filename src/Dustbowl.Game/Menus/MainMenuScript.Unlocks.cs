@@ -20,6 +20,8 @@ public sealed partial class MainMenuScript
     public const float ModeUnlockLeadSeconds = 2f;
     public const float ModeUnlockAnimationSeconds = 1f;
 
+    private const int Arena = (int)ModeType.DemolitionMode, Whirlpool = (int)ModeType.WhirlpoolMode, DeathRace = (int)ModeType.DeathRaceMode;
+
     private static int U(int mode) => Constant.GetUnlockedLevels(mode);
 
     /// <summary>Levels completed beyond the first across three modes; a damaged count cannot wrap round into a large one.</summary>
@@ -29,7 +31,7 @@ public sealed partial class MainMenuScript
     /// <summary>Off-road racing: once enough levels are done it stays open; each visit animates its overlay again.</summary>
     private void OffRoadRule()
     {
-        if (Done(0, 1, 2) >= OffRoadNeeds) ModeUnlockFlags.RecordOffRoadOpened();
+        if (Done(Arena, Whirlpool, DeathRace) >= OffRoadNeeds) ModeUnlockFlags.RecordOffRoadOpened();
         if (ModeUnlockFlags.OffRoadOpened) StartSequence(OffRoadUnlock());
     }
 
@@ -41,7 +43,7 @@ public sealed partial class MainMenuScript
             Show(deadlyLocked, false);
             return;
         }
-        if (Done(0, 2, 5) < WhirlpoolNeeds) return;
+        if (Done(Arena, DeathRace, GameModes.OffRoadRacingMode) < WhirlpoolNeeds) return;
         StartSequence(DeadlyModeUnlocked());
         if (ModeUnlockFlags.WhirlpoolOpened) Show(deadlyLocked, false);
     }
@@ -55,7 +57,7 @@ public sealed partial class MainMenuScript
             return;
         }
         // The stored counts themselves, one each more than the levels done: five completed levels in all.
-        if (Amount.Add(U(0), U(1), U(2)) < StuntRaceNeeds) return;
+        if (Amount.Add(U(Arena), U(Whirlpool), U(DeathRace)) < StuntRaceNeeds) return;
         StartSequence(StuntRaceModeUnlocked());
         if (ModeUnlockFlags.StuntRaceOpened) Show(stuntraceLocked, false);
     }

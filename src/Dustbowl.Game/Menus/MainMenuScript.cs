@@ -83,13 +83,13 @@ public sealed partial class MainMenuScript : Behaviour
         if (Constant.Isnext)
         {
             Play();
-            if (Constant.modeID == 5)
+            if (Constant.modeID == GameModes.OffRoadRacingMode)
             {
                 OffRoadRacing();
                 Show(ModeSelection, false);
             }
         }
-        if (Constant.currentLevel[0] > 9) Show(UnlockLevelWatchVideoButton, false);
+        if (Constant.currentLevel[(int)ModeType.DemolitionMode] > 9) Show(UnlockLevelWatchVideoButton, false);
         if (ModeUnlockFlags.MudRaceOpened)
         {
             Show(mudRaceLocked, false);

@@ -10,7 +10,7 @@ namespace Dustbowl.Game.Profile;
 /// </summary>
 public static partial class Constant
 {
-    public const int ModeCount = 6;
+    public const int ModeCount = GameModes.Count;
 
     // Runtime values: live for the application's lifetime, never written to the profile here.
     public static int[] currentLevel = { 1, 1, 1, 1, 1, 1 };
@@ -47,17 +47,8 @@ public static partial class Constant
     public const string OffRoadRacing = "OffRoadRacing";
     public const string LoadingScreen = "Loading";
 
-    /// <summary>The scene of each mode id, in mode order.</summary>
-    public static string SceneOfMode(int mode) => mode switch
-    {
-        0 => GameplayScreen,
-        1 => DeadlyScreen,
-        2 => DeathRaceScreen,
-        3 => StuntRaceScreen,
-        4 => MudRaceScreen,
-        5 => OffRoadRacing,
-        _ => HomeScreen,
-    };
+    /// <summary>The scene of each mode id (<see cref="GameModes"/>); the main menu's for an unknown mode.</summary>
+    public static string SceneOfMode(int mode) => GameModes.Of(mode).Scene;
 
     // Persisted keys.
     public const string level = "Level";
@@ -80,17 +71,8 @@ public static partial class Constant
     public const string Coins = "Coins";
     public const string SelectedCarNo = "SelectedCarNo";
 
-    /// <summary>The unlocked-level key of a mode, or null for an unknown mode.</summary>
-    public static string? UnlockKey(int mode) => mode switch
-    {
-        0 => level,
-        1 => deadlyUnlockedLevels,
-        2 => deathraceUnlockedLevels,
-        3 => stuntraceUnlockedLevels,
-        4 => mudraceUnlockedLevels,
-        5 => OffRoadRacingUnlockedLevels,
-        _ => null,
-    };
+    /// <summary>The unlocked-level key of a mode (<see cref="GameModes"/>), or null for an unknown mode.</summary>
+    public static string? UnlockKey(int mode) => GameModes.Of(mode).UnlockKey;
 
     public static int GetUnlockedLevels(int mode)
     {
@@ -108,21 +90,23 @@ public static partial class Constant
         Amount.AddStored(key, adder, 1);
     }
 
-    public static int getDemolitionUnlockedLevels() => Prefs.GetInt(level, 1);
-    public static int getDeadlyUnlockedLevels() => Prefs.GetInt(deadlyUnlockedLevels, 1);
-    public static int getDeathRaceUnlockedLevels() => Prefs.GetInt(deathraceUnlockedLevels, 1);
-    public static int getStuntRaceUnlockedLevels() => Prefs.GetInt(stuntraceUnlockedLevels, 1);
-    public static int getMudRaceUnlockedLevels() => Prefs.GetInt(mudraceUnlockedLevels, 1);
-    public static int getOffRoadRacingUnlockedLevels() => Prefs.GetInt(OffRoadRacingUnlockedLevels, 1);
+    public static int getDemolitionUnlockedLevels() => Stored((int)ModeType.DemolitionMode);
+    public static int getDeadlyUnlockedLevels() => Stored((int)ModeType.WhirlpoolMode);
+    public static int getDeathRaceUnlockedLevels() => Stored((int)ModeType.DeathRaceMode);
+    public static int getStuntRaceUnlockedLevels() => Stored((int)ModeType.StuntsMode);
+    public static int getMudRaceUnlockedLevels() => Stored((int)ModeType.MudRacingMode);
+    public static int getOffRoadRacingUnlockedLevels() => Stored(GameModes.OffRoadRacingMode);
 
-    public static void setDemolitionUnlockedLevels(int adder) => Add(level, adder);
-    public static void setDeadlyUnlockedLevels(int adder) => Add(deadlyUnlockedLevels, adder);
-    public static void setDeathRaceUnlockedLevels(int adder) => Add(deathraceUnlockedLevels, adder);
-    public static void setStuntRaceUnlockedLevels(int adder) => Add(stuntraceUnlockedLevels, adder);
-    public static void setMudRaceUnlockedLevels(int adder) => Add(mudraceUnlockedLevels, adder);
-    public static void setOffRoadRacingUnlockedLevels(int adder) => Add(OffRoadRacingUnlockedLevels, adder);
+    public static void setDemolitionUnlockedLevels(int adder) => Add((int)ModeType.DemolitionMode, adder);
+    public static void setDeadlyUnlockedLevels(int adder) => Add((int)ModeType.WhirlpoolMode, adder);
+    public static void setDeathRaceUnlockedLevels(int adder) => Add((int)ModeType.DeathRaceMode, adder);
+    public static void setStuntRaceUnlockedLevels(int adder) => Add((int)ModeType.StuntsMode, adder);
+    public static void setMudRaceUnlockedLevels(int adder) => Add((int)ModeType.MudRacingMode, adder);
+    public static void setOffRoadRacingUnlockedLevels(int adder) => Add(GameModes.OffRoadRacingMode, adder);
 
-    static void Add(string key, int adder) => Amount.AddStored(key, adder, 1);
+    // The named accessors of one mode each: no diagnostic line, unlike GetUnlockedLevels / SetUnlockedLevels.
+    static int Stored(int mode) => Prefs.GetInt(UnlockKey(mode)!, 1);
+    static void Add(int mode, int adder) => Amount.AddStored(UnlockKey(mode)!, adder, 1);
 
     /// <summary>Only a stored 1 means "switched off" (or "answered" for rate-us).</summary>
     public static void SetMusicStatus(int state) => Prefs.SetInt(MenuMusic, state);

@@ -4,6 +4,7 @@ using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Audio;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
 using static Dustbowl.Content.Scenes.Arena.ArenaHudPanels;
 using static Dustbowl.Content.Ui.UiWidgets;
@@ -37,7 +38,7 @@ internal static class ArenaHudResults
         rating.stars = stars;
 
         float width = 540f;
-        hud.LevelEmimies = ResultRow(panel, art, "Enemies", mode is 3 or 4 ? "TIME" : "ENEMIES DESTROYED", -196f, width);
+        hud.LevelEmimies = ResultRow(panel, art, "Enemies", GameModes.Of(mode).TimedResult ? "TIME" : "ENEMIES DESTROYED", -196f, width);
         hud.totalHits = ResultRow(panel, art, "Hits", "HITS", -252f, width);
         hud.totalCash = ResultRow(panel, art, "Coins", "COINS", -308f, width, art.Coin);
 

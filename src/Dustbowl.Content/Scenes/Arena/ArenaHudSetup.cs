@@ -19,7 +19,7 @@ public sealed class ArenaHudSetup
     /// <summary>The scene's mini-map, hidden at the finish.</summary>
     public GameObject? minimap { get; init; }
 
-    /// <summary>The mode this scene plays (its loader's); modes 3 and 4 show a time where the others count enemies.</summary>
+    /// <summary>The mode this scene plays (its loader's); a timed mode shows the level time where the others count enemies.</summary>
     public int mode { get; init; }
 
     /// <summary>Count-down beeps, crowd and the engine rev under the count-down; the shared set when not given.</summary>

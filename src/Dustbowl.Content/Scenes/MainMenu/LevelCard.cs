@@ -3,6 +3,7 @@ using Dustbowl.Content.Art;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.UiAnim;
 using static Dustbowl.Content.Ui.UiWidgets;
 
@@ -82,13 +83,13 @@ internal static class LevelCard
     }
 
     /// <summary>The card component of the mode's family.</summary>
-    private static LevelCardController AddCard(GameObject go, int mode) => mode switch
+    private static LevelCardController AddCard(GameObject go, int mode) => GameModes.Of(mode).Cards switch
     {
-        0 => go.AddComponent<LevelButtonController>(),
-        1 => go.AddComponent<DeadlyLevelButtonController>(),
-        2 => go.AddComponent<DeathRaceLevelButtonController>(),
-        3 => go.AddComponent<StuntRaceLevelButtonController>(),
-        4 => go.AddComponent<MudRaceLevelButtonController>(),
+        LevelCardKind.LevelButton => go.AddComponent<LevelButtonController>(),
+        LevelCardKind.DeadlyLevelButton => go.AddComponent<DeadlyLevelButtonController>(),
+        LevelCardKind.DeathRaceLevelButton => go.AddComponent<DeathRaceLevelButtonController>(),
+        LevelCardKind.StuntRaceLevelButton => go.AddComponent<StuntRaceLevelButtonController>(),
+        LevelCardKind.MudRaceLevelButton => go.AddComponent<MudRaceLevelButtonController>(),
         _ => go.AddComponent<OffRoadRacingLevelButtonCotroller>(),
     };
 }

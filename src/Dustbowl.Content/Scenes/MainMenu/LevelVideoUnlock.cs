@@ -8,8 +8,8 @@ namespace Dustbowl.Content.Scenes.MainMenu;
 /// <summary>
 /// The level selection's watch-a-video button: a finished rewarded video opens the next level of the mode
 /// on screen and has that panel's cards decide again, so the new one animates open. The whirlpool, death
-/// race and stunt race go through the menu's own video operations (pointed at the open panel); the other
-/// modes open the level the same way through the menu's level unlock. With every level of the mode open
+/// race and stunt race cards go through the menu's own video operations (pointed at the open panel); the
+/// other modes open the level the same way through the menu's level unlock. With every level of the mode open
 /// the button takes no presses.
 /// </summary>
 public sealed class LevelVideoUnlock : Behaviour
@@ -35,21 +35,22 @@ public sealed class LevelVideoUnlock : Behaviour
         int mode = Constant.modeID;
         if (!menu.Alive() || !HasLevelToOpen(mode)) return;
         levelContainer? panel = (uint)mode < (uint)containers.Length ? containers[mode] : null;
-        switch (mode)
+        LevelCardKind cards = GameModes.Of(mode).Cards;
+        switch (cards)
         {
-            case 1:
-            case 2:
-            case 3:
+            case LevelCardKind.DeadlyLevelButton:
+            case LevelCardKind.DeathRaceLevelButton:
+            case LevelCardKind.StuntRaceLevelButton:
                 if (panel.Alive()) menu!.AllLevels = panel;
-                if (mode == 1) menu!.VideoWatchedForNextLevelDeadly();
-                else if (mode == 2) menu!.VideoWatchedForNextLevelDeathRace();
+                if (cards == LevelCardKind.DeadlyLevelButton) menu!.VideoWatchedForNextLevelDeadly();
+                else if (cards == LevelCardKind.DeathRaceLevelButton) menu!.VideoWatchedForNextLevelDeathRace();
                 else menu!.VideoWatchedForNextLevelStuntRace();
                 break;
             default:
                 menu!.UnlockNextLevel();
                 if (!panel.Alive()) break;
-                if (mode == 0) panel!.RefreshLevelIntractability();
-                else if (mode == 5) panel!.RefreshLevelIntractabilityOffroadRace();
+                if (cards == LevelCardKind.LevelButton) panel!.RefreshLevelIntractability();
+                else if (cards == LevelCardKind.OffRoadRacingLevelButton) panel!.RefreshLevelIntractabilityOffroadRace();
                 else Replay(panel!.gameObject);
                 break;
         }

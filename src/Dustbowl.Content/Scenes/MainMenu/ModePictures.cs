@@ -3,6 +3,7 @@ using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using static Dustbowl.Content.Scenes.MainMenu.MenuIconPaint;
 
 namespace Dustbowl.Content.Scenes.MainMenu;
@@ -25,13 +26,13 @@ internal static class ModePictures
     public static Texture2D Of(int mode)
     {
         Color32 sky = Colours[Math.Clamp(mode, 0, Colours.Length - 1)];
-        Func<Vector2, float> shape = mode switch
+        Func<Vector2, float> shape = (ModeType)mode switch
         {
-            0 => Demolition(),
-            1 => Whirlpool,
-            2 => DeathRace(),
-            3 => Stunt(),
-            4 => Mud,
+            ModeType.DemolitionMode => Demolition(),
+            ModeType.WhirlpoolMode => Whirlpool,
+            ModeType.DeathRaceMode => DeathRace(),
+            ModeType.StuntsMode => Stunt(),
+            ModeType.MudRacingMode => Mud,
             _ => OffRoad(),
         };
         Texture2D t = HudPaint.NewTexture(Width, Height, "Mode " + mode);

@@ -1,16 +1,9 @@
+using Dustbowl.Game.Profile;
+
 namespace Dustbowl.Content.Scenes.Menus;
 
-/// <summary>How the menu screens name each mode id.</summary>
+/// <summary>How the menu screens name each mode id (the mode table's titles; "" for an unknown mode).</summary>
 public static class ModeTitles
 {
-    public static string Of(int mode) => mode switch
-    {
-        0 => "ARENA DEMOLITION",
-        1 => "WHIRLPOOL ARENA",
-        2 => "DEATH RACE",
-        3 => "STUNT RACE",
-        4 => "MUD RACE",
-        5 => "OFF-ROAD RACE",
-        _ => "",
-    };
+    public static string Of(int mode) => GameModes.Of(mode).Title;
 }

@@ -5,6 +5,7 @@ using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.Play;
@@ -44,14 +45,16 @@ public static class PlayLevels
         GameObject root = layout.Root;
         LevelBaseTask task = root.AddComponent<LevelBaseTask>();
         task.spawnPosition = layout.Spawn;
-        if (mode <= 1) ArenaWaves(layout, task, level);
-        else RaceOpponents(layout, task, mode);
+        GameMode row = GameModes.Of(mode);
+        if (row.IsArena) ArenaWaves(layout, task, level);
+        else RaceOpponents(layout, task, row);
         Triggers(layout, mode);
-        if (mode <= 1) Hazards(layout);
+        if (row.IsArena) Hazards(layout);
         FallGuard guard = root.AddComponent<FallGuard>();
         guard.fallPlaneY = layout.FallPlaneY;
-        guard.wrecks = mode == 1;
-        if (mode == 0)
+        guard.wrecks = row.FallWrecks;
+        // Arena opponents out of reach are put back in the fight, where no drain wrecks them first.
+        if (row.IsArena && !row.FallWrecks)
         {
             OpponentReturn back = root.AddComponent<OpponentReturn>();
             back.fallPlaneY = layout.FallPlaneY;
@@ -195,7 +198,7 @@ public static class PlayLevels
         return cam;
     }
 
-    private static void RaceOpponents(LevelLayout layout, LevelBaseTask task, int mode)
+    private static void RaceOpponents(LevelLayout layout, LevelBaseTask task, GameMode mode)
     {
         var rivals = new List<GameObject?>();
         for (int i = 0; i < layout.EnemyStarts.Count; i++)
@@ -208,9 +211,10 @@ public static class PlayLevels
             driver.path = layout.EnemyWaypoints;
             driver.maxSpeed = layout.PaceSpeed > 0f ? layout.PaceSpeed : 80f;
             driver.laneOffset = i % 2 == 0 ? 1.5f : -1.5f;
-            // Death and stunt races release the opponents' bodies when the race starts; the mud race switches them on.
-            if (mode == 4) bike.SetActive(false);
-            else bike.GetComponent<Rigidbody>()!.isKinematic = true;
+            // After a count-down (death and stunt races) the opponents' bodies are released when the race starts;
+            // the other races (the mud race) switch them on.
+            if (mode.CountDown) bike.GetComponent<Rigidbody>()!.isKinematic = true;
+            else bike.SetActive(false);
             rivals.Add(bike);
         }
         task.EnemyObject = rivals.ToArray();
