@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.World;
 using Xunit;
 
@@ -74,7 +75,7 @@ public class ArenaLayoutTests
     {
         using var rig = new LevelRig(mode, level);
         LevelLayout layout = rig.Layout;
-        if (mode == 0)
+        if (mode == (int)ModeType.DemolitionMode)
         {
             Assert.Null(layout.Vortex);
             Assert.Empty(layout.Root.GetComponentsInChildren<WhirlpoolVortex>());

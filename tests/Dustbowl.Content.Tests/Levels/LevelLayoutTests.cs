@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Tests;
 using Xunit;
 
@@ -41,7 +42,7 @@ public class LevelLayoutTests
     {
         using var rig = new LevelRig(mode, level);
         // Every mode but arena demolition races at night; the arena's night levels are 3, 5, 7 and 9.
-        bool night = mode != 0 || level is 3 or 5 or 7 or 9;
+        bool night = mode != (int)ModeType.DemolitionMode || level is 3 or 5 or 7 or 9;
         Assert.Equal(night, rig.Layout.Floodlights);
         Light[] lights = rig.Layout.Root.GetComponentsInChildren<Light>();
         if (night)

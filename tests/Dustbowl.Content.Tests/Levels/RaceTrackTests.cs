@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 using Xunit;
 
@@ -105,7 +106,7 @@ public class RaceTrackTests
         using var rig = new LevelRig(mode, level);
         MeshCollider[] surfaces = rig.Layout.Root.GetComponentsInChildren<MeshCollider>();
         MeshCollider[] mud = Array.FindAll(surfaces, s => s.surfaceGrip < 1f);
-        if (mode != 4)
+        if (mode != (int)ModeType.MudRacingMode)
         {
             Assert.Empty(mud);
             return;

@@ -113,7 +113,7 @@ public sealed class GamePlayHudCompletionTests
     public void Elsewhere_the_result_counts_up_enemies_or_the_level_time_then_types_the_balance(int mode, string result)
     {
         using var arena = ArenaLevel.Open(mode, ArenaLevel.TaskLevel);
-        if (mode == 3) arena.Seconds(9.5);
+        if (mode == (int)ModeType.StuntsMode) arena.Seconds(9.5);
         CompleteAfter(arena, 65.4f);
         ToResultScreen(arena);
         Assert.Equal("0", arena.Hud.totalCash!.text);

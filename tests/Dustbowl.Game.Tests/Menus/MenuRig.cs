@@ -173,7 +173,7 @@ internal sealed class MenuRig : IDisposable
             a.transform.position = new System.Numerics.Vector3(-100f * i, 0f, 0f);
             anchorList[i] = a.transform;
         }
-        if (mode == 1) Anchors = anchorList;
+        if (mode == (int)ModeType.WhirlpoolMode) Anchors = anchorList;
         levelContainer container = strip.AddComponent<levelContainer>();
         container.levelParent = strip;
         container.PositionArray = anchors.transform;

@@ -1,5 +1,6 @@
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Tests.Arena;
 using Dustbowl.Game.World;
 using Xunit;
@@ -124,7 +125,7 @@ public sealed class RadarHudTests
 
         arena.Host.StepSeconds(2.5);
         // After a respawn the fresh bike carries its own radar, shown.
-        if (mode == 1) Assert.NotSame(bike, arena.Player);
+        if (mode == (int)ModeType.WhirlpoolMode) Assert.NotSame(bike, arena.Player);
         Assert.Equal(shownAfter, arena.Radar!.Show);
     }
 

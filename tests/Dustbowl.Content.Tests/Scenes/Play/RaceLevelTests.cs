@@ -12,7 +12,7 @@ public class RaceLevelTests
     public static TheoryData<int, int> RaceLevels()
     {
         var data = new TheoryData<int, int>();
-        for (int mode = 2; mode <= 4; mode++)
+        for (int mode = (int)ModeType.DeathRaceMode; mode <= (int)ModeType.MudRacingMode; mode++)
             for (int level = 1; level <= 10; level++)
                 data.Add(mode, level);
         return data;
