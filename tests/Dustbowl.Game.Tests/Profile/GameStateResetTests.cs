@@ -141,14 +141,16 @@ public sealed class GameStateResetTests : IDisposable
         foreach (string known in Known) Assert.True(names.Contains(known), known + " was not found among the statics");
         foreach (string kept in Kept.Keys)
             Assert.True(names.Contains(kept), kept + " is listed as kept but is no longer a static that can change: take it off the list");
-        Assert.True(Covered().Count >= 25, "only " + Covered().Count + " statics are reset; the scan misses some");
     }
 
     [Fact]
     public void Every_static_that_is_not_kept_goes_back_to_its_start_on_the_reset()
     {
+        List<FieldInfo> covered = Covered();
+        Assert.Contains(covered, f => MutableStatics.Name(f) == "Dustbowl.Game.Profile.Constant.modeID");
+        Assert.Contains(covered, f => MutableStatics.Name(f) == "Dustbowl.Game.Services.GameServices.Ads");
         var failures = new List<string>();
-        foreach (FieldInfo field in Covered()) Check(field, failures);
+        foreach (FieldInfo field in covered) Check(field, failures);
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
@@ -189,15 +191,8 @@ public sealed class GameStateResetTests : IDisposable
         object? expected = StaticValues.Snapshot(start);
         var changes = new List<(string How, Func<bool> Change)>();
         if (start is Array array) changes.Add(("its first element changed", () => StaticValues.TryChangeElement(array)));
-        else if (field.IsInitOnly && start is IList list) changes.Add(("an item added or taken", () => StaticValues.TryChangeItems(list)));
-        if (!field.IsInitOnly)
-            changes.Add(("given another value", () =>
-            {
-                if (!StaticValues.TryDifferent(field.FieldType, start, out object? other)) return false;
-                field.SetValue(null, other);
-                return true;
-            }
-            ));
+        else if (start is IList list) changes.Add(("an item added or taken", () => StaticValues.TryChangeItems(list)));
+        if (!field.IsInitOnly) changes.Add(("given another value", GiveAnother));
         if (changes.Count == 0)
         {
             failures.Add($"{name}: a read-only {field.FieldType.Name} whose object can change, which this test cannot change; "
@@ -228,6 +223,13 @@ public sealed class GameStateResetTests : IDisposable
             {
                 Restore(field, start, copy);
             }
+        }
+
+        bool GiveAnother()
+        {
+            if (!StaticValues.TryDifferent(field.FieldType, start, out object? other)) return false;
+            field.SetValue(null, other);
+            return true;
         }
     }
 
