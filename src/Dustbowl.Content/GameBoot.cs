@@ -1,5 +1,6 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
 
 namespace Dustbowl.Content;
@@ -18,4 +19,12 @@ public static class GameBoot
             Button = Sprite.Create(UiArt.Button(UiArt.Accent), UiArt.ButtonSlice),
         });
     }
+
+    /// <summary>
+    /// Every static of the game back to how the application's start finds it, as before <see cref="Start"/>: the
+    /// game's own shared state (<see cref="GameState.ResetAll"/>). The content's statics and the vehicle kit's
+    /// are not state: meshes, prefabs, sprite sets, sounds and tables built once and only read after, kept for
+    /// the process; the kit's chosen driving preset lives with its engine. Call it with no engine running.
+    /// </summary>
+    public static void Reset() => GameState.ResetAll();
 }

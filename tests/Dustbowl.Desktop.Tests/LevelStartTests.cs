@@ -14,14 +14,14 @@ public sealed class LevelStartTests : IDisposable
 
     public LevelStartTests()
     {
-        Constant.ResetRuntime();
+        GameBoot.Reset();
         _host = new HeadlessHost(GameScenes.CreateRegistry());
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        Constant.ResetRuntime();
+        GameBoot.Reset();
     }
 
     [Theory]

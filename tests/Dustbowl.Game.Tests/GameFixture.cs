@@ -1,17 +1,17 @@
+using Dustbowl.Content;
 using Dustbowl.Engine;
-using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Game.Tests;
 
 /// <summary>
-/// A headless runtime with an empty scene and fresh runtime values of <see cref="Constant"/>,
-/// so one test's selected mode or level never leaks into the next.
+/// A headless runtime with an empty scene and the game's statics as a fresh start of the application has them
+/// (<see cref="GameBoot.Reset"/>), so one test's selected mode, level, services or screens never leak into the next.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
     public GameFixture(SceneRegistry? scenes = null, IPreferenceStore? prefs = null)
     {
-        Constant.ResetRuntime();
+        GameBoot.Reset();
         Host = new HeadlessHost(scenes, prefs);
     }
 
@@ -20,6 +20,6 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Constant.ResetRuntime();
+        GameBoot.Reset();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dustbowl.Content;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;
@@ -21,7 +22,21 @@ public static class ArenaPlayRun
     public static ArenaPlayResult Play(SceneRegistry registry, int mode, int level, int vehicle, int seed,
         double frameTime = HeadlessHost.DefaultFrameTime, float timeLimit = DefaultTimeLimit, TextWriter? trace = null)
     {
-        Constant.ResetRuntime();
+        // Each run starts as a newly started game does and leaves nothing behind for the next.
+        GameBoot.Reset();
+        try
+        {
+            return PlayOnce(registry, mode, level, vehicle, seed, frameTime, timeLimit, trace);
+        }
+        finally
+        {
+            GameBoot.Reset();
+        }
+    }
+
+    private static ArenaPlayResult PlayOnce(SceneRegistry registry, int mode, int level, int vehicle, int seed,
+        double frameTime, float timeLimit, TextWriter? trace)
+    {
         using var host = new HeadlessHost(registry, seed: seed);
         host.FrameTime = frameTime;
         host.Runtime.MakeCurrent();
@@ -56,7 +71,6 @@ public static class ArenaPlayRun
         float left = health != null && health.startingHealth > 0f ? MathF.Max(0f, health.currentHealth) / health.startingHealth * 100f : 0f;
         int total = task?.TotalEnemies ?? 0;
         int wrecked = Wrecked(task, total);
-        Constant.ResetRuntime();
         return new ArenaPlayResult(seed, outcome == "win", outcome, seconds, left, wrecked, total);
     }
 

@@ -22,6 +22,8 @@ public sealed class CoinAnimationManager : Behaviour
 
     public static CoinAnimationManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()

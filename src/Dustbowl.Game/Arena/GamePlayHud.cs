@@ -45,6 +45,9 @@ public sealed partial class GamePlayHud : Behaviour
     public bool isCloseObjective;
     public bool isClosePauseDialog;
     public static GamePlayHud? gph;
+
+    internal static void ResetStatics() => gph = null;
+
     public Camera? farControl;
     public GameObject?[] startCam = Array.Empty<GameObject?>();
     public GameObject? raceSound;

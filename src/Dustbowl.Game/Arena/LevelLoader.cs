@@ -20,6 +20,9 @@ public sealed class LevelLoader : Behaviour
     /// <summary>The mode this scene plays (scene data).</summary>
     public int modeID;
     public static LevelLoader? instance;
+
+    internal static void ResetStatics() => instance = null;
+
     /// <summary>Level templates; entry L-1 is level L.</summary>
     public Prefab[] levelsArray = Array.Empty<Prefab>();
     /// <summary>Start position per level, used when the level has no spawn point.</summary>

@@ -12,6 +12,9 @@ namespace Dustbowl.Game.Arena;
 public sealed class PlayerSpawner : Behaviour
 {
     public static PlayerSpawner? instance;
+
+    internal static void ResetStatics() => instance = null;
+
     /// <summary>Vehicle templates; entry V is vehicle V.</summary>
     public Prefab[] _player_cars = Array.Empty<Prefab>();
     /// <summary>Spawn points; entry L-1 is level L.</summary>

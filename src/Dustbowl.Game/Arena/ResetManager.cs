@@ -7,6 +7,8 @@ public sealed class ResetManager : Behaviour
 {
     public static ResetManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("Player")) instance = this;

@@ -15,6 +15,8 @@ public sealed class SoundManager_Script : ChannelSoundManager
 
     private static SoundManager_Script? s_instance;
 
+    internal static void ResetStatics() => s_instance = null;
+
     /// <summary>The live manager, or null when there is none (callers skip their sound then).</summary>
     public static SoundManager_Script? _instance => s_instance != null && !s_instance.destroyed ? s_instance : null;
 

@@ -17,6 +17,13 @@ public sealed partial class CarSelectionScript : Behaviour
     /// <summary>The vehicle number on display; the arrows move it.</summary>
     public static int Body_no;
 
+    /// <summary>No screen, vehicle 0 on display: the application's start.</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        Body_no = 0;
+    }
+
     public const float PartyPoppersSeconds = 2.5f;
     public const float NotEnoughCoinsSeconds = 3f;
 

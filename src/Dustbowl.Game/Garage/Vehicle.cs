@@ -14,6 +14,8 @@ public sealed class Vehicle : Behaviour
     /// <summary>The vehicle that became active most recently: the one the garage screens work on.</summary>
     public static Vehicle? currentVehicle;
 
+    internal static void ResetStatics() => currentVehicle = null;
+
     /// <summary>The vehicle's number in the upgrade keys.</summary>
     public int vehicleID;
     /// <summary>Parts in purchase order; entry 0 is the stock part, owned from the start.</summary>

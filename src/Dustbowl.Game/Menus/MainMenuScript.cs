@@ -18,6 +18,8 @@ public sealed partial class MainMenuScript : Behaviour
 {
     private static MainMenuScript? s_instance;
 
+    internal static void ResetStatics() => s_instance = null;
+
     /// <summary>The controller of the open main menu, or null when no menu is open.</summary>
     public static MainMenuScript? instance => s_instance.Alive() ? s_instance : null;
 

@@ -14,6 +14,8 @@ public sealed class levelContainer : Behaviour
 
     private static levelContainer? s_instance;
 
+    internal static void ResetStatics() => s_instance = null;
+
     /// <summary>The container that became active last, or null when none is left.</summary>
     public static levelContainer? instance => s_instance.Alive() ? s_instance : null;
 

@@ -125,6 +125,8 @@ public static partial class Constant
     /// <summary>Puts every runtime value back to its start; tests and a fresh run use it.</summary>
     public static void ResetRuntime()
     {
+        // A table put in its place (the main menu grows a short one) goes back to one entry per mode.
+        if (currentLevel.Length != ModeCount) currentLevel = new int[ModeCount];
         for (int i = 0; i < currentLevel.Length; i++)
             currentLevel[i] = 1;
         Selected_Level = 0;
@@ -135,5 +137,14 @@ public static partial class Constant
         isShieled = false;
         islevelComplete = false;
         rideVehicle = -1;
+    }
+
+    /// <summary>The outside addresses back to the game's defaults, as before the settings are read.</summary>
+    internal static void ResetAddresses()
+    {
+        Package_Name = GameSettings.DefaultPackageName;
+        More_App_URL = GameSettings.DefaultMoreAppsUrl;
+        Fb_App_URL = GameSettings.DefaultSocialUrl;
+        Privacy_URL = GameSettings.DefaultPrivacyUrl;
     }
 }

@@ -11,6 +11,8 @@ public static class AdsUtility
     /// <summary>The top banner may be shown: set once the app-open ad is over (by <see cref="AppOpenAdManager"/> only).</summary>
     public static bool isAppOpen;
 
+    internal static void ResetStatics() => isAppOpen = false;
+
     /// <summary>Shows an interstitial if one is loaded, else starts loading one. The flag is not used.</summary>
     public static void showAd(bool flag)
     {

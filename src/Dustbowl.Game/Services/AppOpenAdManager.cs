@@ -12,6 +12,8 @@ public sealed class AppOpenAdManager : Behaviour
 
     public static AppOpenAdManager? instance { get; private set; }
 
+    internal static void ResetStatics() => instance = null;
+
     public IAppOpenAd? ad;
     public bool isShowingAd;
     public bool shouldShow = true;

@@ -64,6 +64,18 @@ public static class GameServices
         Analytics = null;
     }
 
+    /// <summary>
+    /// No services, no ad controller or app-open manager, the top banner held: the application's start. Call it
+    /// with no engine running; objects of a running one would be left without their references.
+    /// </summary>
+    internal static void Reset()
+    {
+        Uninstall();
+        GoogleAdMobController.ResetStatics();
+        AppOpenAdManager.ResetStatics();
+        AdsUtility.ResetStatics();
+    }
+
     private static GoogleAdMobController CreateController()
     {
         var go = new GameObject("Ad Controller");

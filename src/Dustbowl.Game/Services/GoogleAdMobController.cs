@@ -16,6 +16,8 @@ public sealed partial class GoogleAdMobController : Behaviour
 
     public static GoogleAdMobController? Instance { get; private set; }
 
+    internal static void ResetStatics() => Instance = null;
+
     /// <summary>What to run when the current rewarded video pays out.</summary>
     public Action? RewardHandle;
 

@@ -52,6 +52,8 @@ public sealed partial class RadarSystem : Behaviour
     /// <summary>The sweep's angle in degrees, shared by every radar: each radar's pass turns it one degree.</summary>
     public static int rotationAngle;
 
+    internal static void ResetStatics() => rotationAngle = 0;
+
     private readonly List<GameObject> _found = new(16);
 
     /// <summary>The top-left corner the radar is drawn at this frame.</summary>

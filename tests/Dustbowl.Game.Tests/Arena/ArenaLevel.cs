@@ -48,8 +48,6 @@ internal sealed class ArenaLevel : IDisposable
         var scenes = new SceneRegistry();
         var game = new GameFixture(scenes);
         var rig = new ArenaLevel(game);
-        GameServices.Uninstall();
-        AdsUtility.isAppOpen = false;
         if (ads) rig.AdService = new HouseAdService(new HouseAdOptions { InitSeconds = 0.1f, LoadSeconds = 0.2f, RewardSeconds = 1f });
         GameServices.Install(rig.AdService, rig.Analytics, initialiseAds: ads);
         if (vehicle.HasValue) game.Host.Prefs.SetInt(Constant.SelectedCarNo, vehicle.Value);
@@ -207,10 +205,5 @@ internal sealed class ArenaLevel : IDisposable
     public bool InterstitialShowing() =>
         GoogleAdMobController.Instance?.interstitial is HouseInterstitialAd ad && ad.State == HouseAdState.Showing;
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        GameServices.Uninstall();
-        AdsUtility.isAppOpen = false;
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -6,8 +6,8 @@ namespace Dustbowl.Game.Tests.Services;
 
 /// <summary>
 /// A headless game with the house-ad service and local analytics installed through the same entry
-/// point the desktop uses, on short delays so a test steps few frames. Clears the services' static
-/// state on both ends so no test sees another's controller.
+/// point the desktop uses, on short delays so a test steps few frames. The game fixture clears the
+/// services' static state on both ends, so no test sees another's controller.
 /// </summary>
 internal sealed class AdsFixture : IDisposable
 {
@@ -16,7 +16,6 @@ internal sealed class AdsFixture : IDisposable
     public AdsFixture(HouseAdOptions? options = null, bool initialise = true, bool adsOn = true)
     {
         _game = new GameFixture();
-        Forget();
         Options = options ?? Fast();
         Service = new HouseAdService(Options);
         Analytics = new LocalAnalytics();
@@ -73,15 +72,5 @@ internal sealed class AdsFixture : IDisposable
         return names;
     }
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        Forget();
-    }
-
-    private static void Forget()
-    {
-        GameServices.Uninstall();
-        AdsUtility.isAppOpen = false;
-    }
+    public void Dispose() => _game.Dispose();
 }

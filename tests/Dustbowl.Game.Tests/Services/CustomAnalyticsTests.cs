@@ -11,11 +11,7 @@ public sealed class CustomAnalyticsTests : IDisposable
 
     public CustomAnalyticsTests() => GameServices.Install(null, _analytics, initialiseAds: false);
 
-    public void Dispose()
-    {
-        GameServices.Uninstall();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("Level Complete 3", "Level_Complete_3")]

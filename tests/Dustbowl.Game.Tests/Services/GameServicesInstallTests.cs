@@ -9,12 +9,7 @@ public sealed class GameServicesInstallTests : IDisposable
 {
     private readonly GameFixture _game = new();
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        GameServices.Uninstall();
-        AdsUtility.isAppOpen = false;
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_desktop_entry_point_starts_house_ads_and_opens_with_the_app_open_ad()

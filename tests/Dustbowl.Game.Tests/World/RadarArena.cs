@@ -38,8 +38,6 @@ internal sealed class RadarArena : IDisposable
         var scenes = new SceneRegistry();
         var game = new GameFixture(scenes);
         var arena = new RadarArena(game);
-        GameServices.Uninstall();
-        AdsUtility.isAppOpen = false;
         GameServices.Install(null, new LocalAnalytics(), initialiseAds: false);
         Constant.modeID = mode;
         Constant.Selected_Level = 1;
@@ -88,10 +86,5 @@ internal sealed class RadarArena : IDisposable
         return bike;
     }
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        GameServices.Uninstall();
-        AdsUtility.isAppOpen = false;
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -10,8 +10,6 @@ public sealed class RadarArtTests : IDisposable
 {
     private readonly GameFixture _game = new();
 
-    public RadarArtTests() => RadarSystem.rotationAngle = 0;
-
     public void Dispose() => _game.Dispose();
 
     [Fact]

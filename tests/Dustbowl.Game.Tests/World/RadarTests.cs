@@ -9,15 +9,9 @@ public sealed class RadarTests : IDisposable
 {
     private readonly GameFixture _game = new();
 
-    public RadarTests() => RadarSystem.rotationAngle = 0;
-
     private HeadlessHost Host => _game.Host;
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        RadarSystem.rotationAngle = 0;
-    }
+    public void Dispose() => _game.Dispose();
 
     private void Screen(int width, int height) => Host.Device.SetResolution(width, height, false);
 

@@ -14,12 +14,7 @@ public sealed class OverlayOrderTests : IDisposable
 {
     private readonly GameFixture _game = new(GameScenes.CreateRegistry());
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        GameServices.Uninstall();
-        AdsUtility.isAppOpen = false;
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void An_interstitial_over_a_running_arena_draws_over_the_hud_canvas_and_the_radar_alike()

@@ -1,0 +1,39 @@
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Audio;
+using Dustbowl.Game.Garage;
+using Dustbowl.Game.Menus;
+using Dustbowl.Game.Services;
+using Dustbowl.Game.World;
+
+namespace Dustbowl.Game.Profile;
+
+/// <summary>
+/// Everything the game keeps in statics between scenes, put back to how the application's start finds it:
+/// the choices carried from scene to scene, the outside addresses, the installed services and the
+/// "current one" of each scene's singletons. Each owner resets its own; this only calls them all.
+/// Call it with no engine running (before a host starts, after it is disposed): the scene objects are
+/// not touched, only the game's references to them are forgotten.
+/// </summary>
+public static class GameState
+{
+    public static void ResetAll()
+    {
+        Constant.ResetRuntime();
+        Constant.ResetAddresses();
+        GameServices.Reset();
+
+        CarSelectionScript.ResetStatics();
+        Vehicle.ResetStatics();
+        MainMenuScript.ResetStatics();
+        levelContainer.ResetStatics();
+        SoundManager_Script.ResetStatics();
+        SoundManager_Script_Stunt.ResetStatics();
+
+        GamePlayHud.ResetStatics();
+        LevelLoader.ResetStatics();
+        PlayerSpawner.ResetStatics();
+        ResetManager.ResetStatics();
+        CoinAnimationManager.ResetStatics();
+        RadarSystem.ResetStatics();
+    }
+}
