@@ -28,6 +28,7 @@ public sealed class GameStateResetTests : IDisposable
         ["Dustbowl.Vehicles.BehaviourPresets.All"] = Table,
         ["Dustbowl.Game.Services.HouseAdCopy.All"] = Table,
         ["Dustbowl.Game.Profile.Constant._vehiclePrices"] = Table,
+        ["Dustbowl.Game.Profile.GameModes.Rows"] = Table,
         ["Dustbowl.Content.Scenes.DrivingTestScene.HunterColours"] = Table,
         ["Dustbowl.Content.Scenes.DrivingTestScene.RacerColours"] = Table,
         ["Dustbowl.Content.Scenes.DrivingTestScene.RacerSpeeds"] = Table,
