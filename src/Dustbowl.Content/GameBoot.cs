@@ -1,6 +1,6 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Game.Profile;
+using Dustbowl.Game;
 using Dustbowl.Game.Services;
 
 namespace Dustbowl.Content;

@@ -2,10 +2,11 @@ using Dustbowl.Game.Arena;
 using Dustbowl.Game.Audio;
 using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
 using Dustbowl.Game.World;
 
-namespace Dustbowl.Game.Profile;
+namespace Dustbowl.Game;
 
 /// <summary>
 /// Everything the game keeps in statics between scenes, put back to how the application's start finds it:
