@@ -1,5 +1,3 @@
-using Dustbowl.Engine;
-using Dustbowl.Game.Garage;
 using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Desktop;

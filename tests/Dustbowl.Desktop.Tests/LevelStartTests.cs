@@ -1,7 +1,6 @@
 using Dustbowl.Content;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
-using Dustbowl.Game.Garage;
 using Dustbowl.Game.Profile;
 using Xunit;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
-using Dustbowl.Vehicles;
 
 namespace Dustbowl.Vehicles.Tests;
 

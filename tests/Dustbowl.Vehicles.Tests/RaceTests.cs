@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Content.Levels;
-using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;
 using Xunit;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
-using Dustbowl.Game.Garage;
 
 namespace Dustbowl.Bench.Suites;
 

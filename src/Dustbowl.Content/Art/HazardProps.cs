@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
 

@@ -4,7 +4,6 @@ using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Scenes.Showroom;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
-using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes;
 

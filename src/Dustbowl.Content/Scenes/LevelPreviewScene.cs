@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Levels;
-using Dustbowl.Content.Scenes;
 using Dustbowl.Content.Scenes.Showcase;
 using Dustbowl.Engine;
 using Dustbowl.Vehicles;

@@ -1,7 +1,5 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Menus;
-using Dustbowl.Content.Scenes.UiGallery;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;

@@ -4,7 +4,6 @@ using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.MainMenu;
-using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;

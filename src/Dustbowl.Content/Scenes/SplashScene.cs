@@ -1,9 +1,6 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Audio;
-using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Content.Scenes.Menus;
-using Dustbowl.Content.Scenes.UiGallery;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
 using static Dustbowl.Content.Ui.PageWidgets;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Ui;

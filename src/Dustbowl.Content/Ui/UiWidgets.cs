@@ -1,6 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
-using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Ui;

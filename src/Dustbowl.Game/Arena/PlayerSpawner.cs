@@ -1,5 +1,4 @@
 using Dustbowl.Engine;
-using Dustbowl.Game.Garage;
 using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 

@@ -1,5 +1,3 @@
-using Dustbowl.Game.Profile;
-
 namespace Dustbowl.Game.Services;
 
 /// <summary>What the service says a watched rewarded video earned; the game grants its own reward.</summary>

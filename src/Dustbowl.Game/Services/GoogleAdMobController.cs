@@ -1,6 +1,5 @@
 using System.Collections;
 using Dustbowl.Engine;
-using Dustbowl.Game.Menus;
 
 namespace Dustbowl.Game.Services;
 

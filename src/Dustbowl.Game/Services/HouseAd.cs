@@ -1,5 +1,4 @@
 using Dustbowl.Engine;
-using Dustbowl.Game.Menus;
 
 namespace Dustbowl.Game.Services;
 

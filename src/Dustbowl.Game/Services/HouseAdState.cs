@@ -1,5 +1,3 @@
-using Dustbowl.Game.Menus;
-
 namespace Dustbowl.Game.Services;
 
 /// <summary>Where a house ad is in its life.</summary>

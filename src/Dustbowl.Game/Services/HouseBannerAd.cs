@@ -1,5 +1,4 @@
 using Dustbowl.Engine;
-using Dustbowl.Game.UiAnim;
 
 namespace Dustbowl.Game.Services;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Tweening;
 
 namespace Dustbowl.Game.UiAnim;
 

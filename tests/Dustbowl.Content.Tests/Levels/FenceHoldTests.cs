@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Dustbowl.Vehicles;
 using Xunit;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Xunit;

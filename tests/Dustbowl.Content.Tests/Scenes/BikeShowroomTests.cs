@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content;
 using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;

@@ -1,4 +1,3 @@
-using Dustbowl.Content;
 using Dustbowl.Content.Levels;
 using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;

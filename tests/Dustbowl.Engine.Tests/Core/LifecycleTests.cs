@@ -1,4 +1,3 @@
-using Dustbowl.Engine;
 using Xunit;
 
 namespace Dustbowl.Engine.Tests.Core;

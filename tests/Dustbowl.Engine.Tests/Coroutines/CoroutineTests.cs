@@ -1,5 +1,4 @@
 using System.Collections;
-using Dustbowl.Engine;
 using Xunit;
 
 namespace Dustbowl.Engine.Tests.Coroutines;

@@ -1,5 +1,3 @@
-using Dustbowl.Engine;
-
 namespace Dustbowl.Engine.Tests.GUI;
 
 /// <summary>A behaviour whose OnGUI runs whatever the test hands it.</summary>

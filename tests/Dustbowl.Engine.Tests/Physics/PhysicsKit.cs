@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Engine;
 
 namespace Dustbowl.Engine.Tests.Dynamics;
 

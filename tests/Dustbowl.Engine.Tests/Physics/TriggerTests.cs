@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Engine;
 using Xunit;
 using static Dustbowl.Engine.Tests.Dynamics.PhysicsKit;
 

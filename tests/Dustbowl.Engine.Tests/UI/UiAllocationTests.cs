@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Engine;
 using Xunit;
 
 namespace Dustbowl.Engine.Tests.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Dustbowl.Engine;
 
 namespace Dustbowl.Engine.Tests.UI;
 

@@ -4,7 +4,6 @@ using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;
-using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
 using Dustbowl.Vehicles;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Engine;
 using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;

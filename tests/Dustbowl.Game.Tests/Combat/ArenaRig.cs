@@ -2,7 +2,6 @@ using System.Numerics;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;
-using Dustbowl.Game.Garage;
 using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 

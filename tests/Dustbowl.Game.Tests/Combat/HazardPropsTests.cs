@@ -1,9 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
-using Dustbowl.Game.Garage;
 using Dustbowl.Game.Profile;
 using Xunit;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
 using Dustbowl.Game.Tests.Arena;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;
-using Dustbowl.Game.Garage;
 
 namespace Dustbowl.Game.Tests.Combat;
 

@@ -3,7 +3,6 @@ using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
 using Dustbowl.Game.Audio;
 using Dustbowl.Game.Combat;
-using Dustbowl.Game.Garage;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Tests.Audio;
 using Xunit;

@@ -1,6 +1,5 @@
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
-using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
 using Xunit;

@@ -1,4 +1,3 @@
-using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Xunit;
 

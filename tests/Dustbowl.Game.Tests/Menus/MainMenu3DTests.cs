@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Engine;
-using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.UiAnim;

@@ -1,5 +1,3 @@
-using Dustbowl.Content.Art.Bikes;
-using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Content;
-using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Engine;
 using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;

@@ -3,7 +3,6 @@ using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.UiAnim;
-using Dustbowl.Vehicles;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Menus;

@@ -1,5 +1,4 @@
 using Dustbowl.Engine;
-using Dustbowl.Game.Menus;
 using Dustbowl.Game.Services;
 using Xunit;
 

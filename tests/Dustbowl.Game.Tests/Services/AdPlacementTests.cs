@@ -1,7 +1,5 @@
 using Dustbowl.Engine;
-using Dustbowl.Game.Menus;
 using Dustbowl.Game.Services;
-using Dustbowl.Game.UiAnim;
 using Xunit;
 
 namespace Dustbowl.Game.Tests.Services;

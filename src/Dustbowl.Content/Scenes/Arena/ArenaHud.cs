@@ -1,10 +1,7 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Audio;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
-using Dustbowl.Game.Combat;
 using static Dustbowl.Content.Ui.UiWidgets;
 
 namespace Dustbowl.Content.Scenes.Arena;

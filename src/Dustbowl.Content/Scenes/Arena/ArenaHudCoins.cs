@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using static Dustbowl.Content.Ui.UiWidgets;

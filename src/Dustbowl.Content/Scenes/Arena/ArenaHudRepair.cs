@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Art;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Combat;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
-using Dustbowl.Game.Profile;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
 using static Dustbowl.Content.Ui.UiWidgets;
 

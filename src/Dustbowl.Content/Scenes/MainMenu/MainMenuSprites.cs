@@ -1,5 +1,4 @@
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Content.Scenes.Menus;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 

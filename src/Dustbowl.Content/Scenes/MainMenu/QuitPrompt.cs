@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;

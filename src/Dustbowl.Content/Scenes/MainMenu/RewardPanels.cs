@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
 using static Dustbowl.Content.Ui.UiWidgets;

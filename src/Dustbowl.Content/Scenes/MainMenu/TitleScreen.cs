@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Menus;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Scenes.UiGallery;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using static Dustbowl.Content.Ui.PageWidgets;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Scenes.UiGallery;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content.Scenes.UiGallery;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
 using static Dustbowl.Content.Ui.PageWidgets;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Audio;
 using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;

@@ -1,6 +1,5 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Audio;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using static Dustbowl.Content.Scenes.UiGallery.UiGalleryPanels;
 using static Dustbowl.Content.Ui.PageWidgets;

@@ -1,5 +1,4 @@
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Tweening;
 using static Dustbowl.Content.Scenes.UiGallery.UiGalleryPanels;

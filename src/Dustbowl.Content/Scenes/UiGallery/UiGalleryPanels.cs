@@ -1,5 +1,4 @@
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using static Dustbowl.Content.Ui.PageWidgets;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
-using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using static Dustbowl.Content.Scenes.UiGallery.UiGalleryPanels;
 using static Dustbowl.Content.Ui.PageWidgets;

@@ -1,5 +1,4 @@
 using Dustbowl.Bench;
-using Dustbowl.Content;
 using Xunit;
 
 namespace Dustbowl.Content.Tests.Scenes.Play;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Dustbowl.Content;
-using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Combat;

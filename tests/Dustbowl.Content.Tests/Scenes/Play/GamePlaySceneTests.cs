@@ -1,9 +1,7 @@
 using System.Numerics;
-using Dustbowl.Content;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Tests;
-using Dustbowl.Vehicles;
 using Xunit;
 
 namespace Dustbowl.Content.Tests.Scenes.Play;

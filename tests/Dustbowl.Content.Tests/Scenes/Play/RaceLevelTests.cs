@@ -1,4 +1,3 @@
-using Dustbowl.Content;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Profile;
