@@ -41,6 +41,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         _rayPost = AcceptRayHit;
         _sweepPre = AcceptProxy;
         _sweepPost = AcceptSweepHit;
+        PhysicsWarmup.Warm(World);
     }
 
     public World World { get; }

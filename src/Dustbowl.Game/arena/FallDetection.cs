@@ -21,6 +21,7 @@ public sealed class FallDetection : Behaviour
     public bool shake = true;
 
     private readonly WaitForSeconds _lookAgain = new(0.1f);
+    private readonly WaitForSeconds _coolDown = new(CoolDown);
     private bool _wheelsMissing;
 
     protected override void Start()
@@ -52,7 +53,7 @@ public sealed class FallDetection : Behaviour
         Debug.Log("Above Layer");
         while (!AnyWheelGrounded()) yield return _lookAgain;
         // Shaking the off-road race camera on landing applies only to the off-road race; here a landing starts the rest.
-        yield return new WaitForSeconds(CoolDown);
+        yield return _coolDown;
         once = true;
         shake = true;
     }

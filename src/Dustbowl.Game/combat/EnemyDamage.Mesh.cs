@@ -39,6 +39,12 @@ public sealed partial class EnemyDamage
             if (mesh == null) continue;
             data[i].meshVerts = (Vector3[])mesh.vertices.Clone();
             _trackers[i] = new DentTracker(mesh, data[i].meshVerts);
+            // The dent's scratch is sized here, with the rest shape, rather than on the first hit in play.
+            if (_reached.Length < data[i].meshVerts.Length)
+            {
+                _reached = new int[data[i].meshVerts.Length];
+                _candidates = new int[data[i].meshVerts.Length];
+            }
         }
         originalMeshData = data;
     }
