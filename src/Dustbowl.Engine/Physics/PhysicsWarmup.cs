@@ -18,7 +18,67 @@ internal static class PhysicsWarmup
     /// <summary>Boxes in the pile: every one touches every other, so the pools reach this many pairs at once.</summary>
     public const int PileSize = 8;
 
+    /// <summary>
+    /// Contacts a body is made to hold at once when it joins: its contact set then holds that many without growing,
+    /// more than a chassis meets at once on a bowl's floor mesh, in a wall and against its rivals.
+    /// </summary>
+    public const int ContactsPerBody = 32;
+
+    /// <summary>Of those, how many are with the moving partner, so the body's list of bodies it touches is sized too.</summary>
+    public const int ConnectionsPerBody = 16;
+
+    // Shape ids from the top of the range, far above any a world hands out, for contacts that live one step.
+    private const ulong WarmShapeIds = ulong.MaxValue - (1UL << 32);
+
     [ThreadStatic] private static bool t_solverWarm;
+
+    /// <summary>
+    /// Shapeless bodies far away that new bodies hold their warm-up contacts with: a static one and a kinematic
+    /// one that never moves (touching a body that moves joins their islands, as rivals in a pile-up do).
+    /// </summary>
+    public static (JBody Still, JBody Partner) CreatePartners(World world)
+    {
+        JBody still = world.CreateRigidBody();
+        still.Position = new JVector(0f, -20000f, 0f);
+        still.MotionType = MotionType.Static;
+        JBody partner = world.CreateRigidBody();
+        partner.Position = new JVector(0f, -20000f, 100f);
+        partner.MotionType = MotionType.Kinematic;
+        partner.AffectedByGravity = false;
+        return (still, partner);
+    }
+
+    /// <summary>
+    /// Jitter keeps each body's contacts, the bodies it touches and its island's members in sets that grow
+    /// whenever a new record of things touched at once is set, deep into play. Each body that joined since the
+    /// last step is given <see cref="ContactsPerBody"/> contacts without points for the coming step (Jitter files
+    /// new contacts in the step), which sizes those sets (and the world's pools) once.
+    /// </summary>
+    public static void Begin(World world, List<JBody> joined, JBody still, JBody partner, List<ulong> made)
+    {
+        for (int b = 0; b < joined.Count; b++)
+        {
+            JBody body = joined[b];
+            if (!body.IsValid) continue;
+            // Static geometry meets only the moving partner; a moving body both, to size its list of bodies touched.
+            bool fixedInPlace = body.MotionType == MotionType.Static;
+            for (int i = 0; i < ContactsPerBody; i++)
+            {
+                ulong id = WarmShapeIds + 2 * (ulong)made.Count;
+                world.GetOrCreateArbiter(id, id + 1, body, fixedInPlace || i < ConnectionsPerBody ? partner : still, out _);
+                made.Add(id);
+            }
+        }
+        joined.Clear();
+    }
+
+    /// <summary>After the step: the made-up contacts go again, those Jitter has not already dropped itself.</summary>
+    public static void End(World world, List<ulong> made)
+    {
+        for (int i = 0; i < made.Count; i++)
+            if (world.GetArbiter(made[i], made[i] + 1, out Arbiter? arbiter) && arbiter != null) world.Remove(arbiter);
+        made.Clear();
+    }
 
     public static void Warm(World world)
     {
@@ -37,6 +97,9 @@ internal static class PhysicsWarmup
             b.AddShape(new BoxShape(1f));
             // Packed into one overlapping lump resting in the floor: each box meets the floor and all the others.
             b.Position = origin + new JVector(0.1f * (i % 3), 0.4f + 0.08f * i, 0.1f * (i / 3));
+            // Swept, and thrown down hard, so the swept-contact lists are built as well.
+            b.EnableCcd = true;
+            b.Velocity = new JVector(0f, -200f, 0f);
             bodies[i] = b;
         }
         for (int s = 0; s < 2; s++) world.Step(1f / 60f, false);

@@ -22,6 +22,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem
     private int _fixedIndex;
     private bool _disposed;
     private bool _stepping;
+    private readonly Jitter2.Dynamics.RigidBody _warmStill, _warmPartner;
+    private readonly List<Jitter2.Dynamics.RigidBody> _joined = new(32);
+    private readonly List<ulong> _warmContacts = new(32 * PhysicsWarmup.ContactsPerBody);
 
     public PhysicsWorld(Runtime runtime)
     {
@@ -42,6 +45,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         _sweepPre = AcceptProxy;
         _sweepPost = AcceptSweepHit;
         PhysicsWarmup.Warm(World);
+        (_warmStill, _warmPartner) = PhysicsWarmup.CreatePartners(World);
     }
 
     public World World { get; }
@@ -99,6 +103,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         for (int s = 0; s < substeps; s++)
         {
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].Snapshot();
+            if (_joined.Count > 0) PhysicsWarmup.Begin(World, _joined, _warmStill, _warmPartner, _warmContacts);
             _stepping = true;
             try
             {
@@ -108,6 +113,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem
             {
                 _stepping = false;
             }
+            if (_warmContacts.Count > 0) PhysicsWarmup.End(World, _warmContacts);
             ScanContacts();
         }
 
@@ -133,6 +139,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         _events.Clear();
         World.Dispose();
     }
+
+    /// <summary>Sizes a new body's contact bookkeeping before it meets anything (see <see cref="PhysicsWarmup"/>).</summary>
+    internal void WarmBody(Jitter2.Dynamics.RigidBody body) => _joined.Add(body);
 
     internal void AddConstantForce(ConstantForce force)
     {

@@ -47,6 +47,7 @@ public sealed partial class EnemyDamage
             }
         }
         originalMeshData = data;
+        ScatterRandom.Prepare();
     }
 
     /// <summary>Every mesh part of the vehicle and its active children, less the wheels and the health bar.</summary>
