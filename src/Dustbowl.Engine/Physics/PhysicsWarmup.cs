@@ -10,13 +10,15 @@ namespace Dustbowl.Engine;
 /// <summary>
 /// Jitter builds its contact bookkeeping (arbiter and island pools, the pair tables, the deep-penetration
 /// solver's work arrays) on the first contacts that need it, which lands in the middle of play as sudden
-/// allocations. A small pile of boxes is made to touch once in the new, still empty world and then taken out
+/// allocations. A pile of boxes is thrown onto a stack of slabs once in the new, still empty world and then taken out
 /// again, so all of that is in place before the first scene object joins.
 /// </summary>
 internal static class PhysicsWarmup
 {
-    /// <summary>Boxes in the pile: every one touches every other, so the pools reach this many pairs at once.</summary>
-    public const int PileSize = 8;
+    /// <summary>Boxes in the pile, more than the moving shapes of a busy level, each swept on its own.</summary>
+    public const int PileSize = 24;
+    private const int PileRow = 6;
+    private const int Slabs = 6;
 
     /// <summary>
     /// Contacts a body is made to hold at once when it joins: its contact set then holds that many without growing,
@@ -85,22 +87,26 @@ internal static class PhysicsWarmup
         WarmSolver();
         // Far below anything a scene builds, so nothing else could touch the pile even if one were there.
         var origin = new JVector(0f, -10000f, 0f);
-        var bodies = new JBody[PileSize + 1];
-        JBody floor = world.CreateRigidBody();
-        floor.AddShape(new BoxShape(20f, 1f, 20f));
-        floor.Position = origin;
-        floor.MotionType = MotionType.Static;
-        bodies[0] = floor;
-        for (int i = 1; i <= PileSize; i++)
+        var bodies = new JBody[Slabs + PileSize];
+        // A stack of thin slabs, so each box's sweep meets several at once, as a fast bike meets a floor mesh.
+        for (int i = 0; i < Slabs; i++)
+        {
+            JBody slab = world.CreateRigidBody();
+            slab.AddShape(new BoxShape(20f, 0.05f, 20f));
+            slab.Position = origin - new JVector(0f, 0.3f * i, 0f);
+            slab.MotionType = MotionType.Static;
+            bodies[i] = slab;
+        }
+        for (int i = 0; i < PileSize; i++)
         {
             JBody b = world.CreateRigidBody();
-            b.AddShape(new BoxShape(1f));
-            // Packed into one overlapping lump resting in the floor: each box meets the floor and all the others.
-            b.Position = origin + new JVector(0.1f * (i % 3), 0.4f + 0.08f * i, 0.1f * (i / 3));
-            // Swept, and thrown down hard, so the swept-contact lists are built as well.
+            b.AddShape(new BoxShape(0.5f));
+            // A grid of boxes that overlap their neighbours, just above the slabs: pairs between them and with the
+            // slabs, islands that merge; swept, and thrown down hard, so the swept-contact lists fill too.
+            b.Position = origin + new JVector(0.4f * (i % PileRow), 0.3f, 0.4f * (i / PileRow));
             b.EnableCcd = true;
             b.Velocity = new JVector(0f, -200f, 0f);
-            bodies[i] = b;
+            bodies[Slabs + i] = b;
         }
         for (int s = 0; s < 2; s++) world.Step(1f / 60f, false);
         for (int i = bodies.Length - 1; i >= 0; i--) world.Remove(bodies[i]);

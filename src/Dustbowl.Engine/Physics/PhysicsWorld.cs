@@ -45,6 +45,8 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         _sweepPre = AcceptProxy;
         _sweepPost = AcceptSweepHit;
         PhysicsWarmup.Warm(World);
+        // The first look-up in the pair table allocates, once a run; done here rather than at the first contact in play.
+        _contactPairs.TryGetValue(0L, out _);
         (_warmStill, _warmPartner) = PhysicsWarmup.CreatePartners(World);
     }
 
