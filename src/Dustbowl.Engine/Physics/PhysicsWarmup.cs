@@ -26,8 +26,11 @@ internal static class PhysicsWarmup
     /// </summary>
     public const int ContactsPerBody = 32;
 
-    /// <summary>Of those, how many are with the moving partner, so the body's list of bodies it touches is sized too.</summary>
+    /// <summary>Of those, how many are with moving partners, so its list of bodies touched and its island are sized too.</summary>
     public const int ConnectionsPerBody = 16;
+
+    /// <summary>Moving bodies warmed in one step, each with <see cref="ConnectionsPerBody"/> partners of its own.</summary>
+    public const int MovingPerStep = 2;
 
     // Shape ids from the top of the range, far above any a world hands out, for contacts that live one step.
     private const ulong WarmShapeIds = ulong.MaxValue - (1UL << 32);
@@ -35,51 +38,75 @@ internal static class PhysicsWarmup
     [ThreadStatic] private static bool t_solverWarm;
 
     /// <summary>
-    /// Shapeless bodies far away that new bodies hold their warm-up contacts with: a static one and a kinematic
-    /// one that never moves (touching a body that moves joins their islands, as rivals in a pile-up do).
+    /// Shapeless bodies far away that new bodies hold their warm-up contacts with: a static one, and for each
+    /// moving body warmed in a step its own set of kinematic ones that never move (touching a body that moves
+    /// joins it to the body's island, as rivals in a pile-up do).
     /// </summary>
-    public static (JBody Still, JBody Partner) CreatePartners(World world)
+    public static JBody CreatePartners(World world, JBody[] partners)
     {
         JBody still = world.CreateRigidBody();
         still.Position = new JVector(0f, -20000f, 0f);
         still.MotionType = MotionType.Static;
-        JBody partner = world.CreateRigidBody();
-        partner.Position = new JVector(0f, -20000f, 100f);
-        partner.MotionType = MotionType.Kinematic;
-        partner.AffectedByGravity = false;
-        return (still, partner);
+        for (int i = 0; i < partners.Length; i++)
+        {
+            JBody partner = world.CreateRigidBody();
+            partner.Position = new JVector(2f * i, -20000f, 100f);
+            partner.MotionType = MotionType.Kinematic;
+            partner.AffectedByGravity = false;
+            partners[i] = partner;
+        }
+        return still;
     }
 
     /// <summary>
     /// Jitter keeps each body's contacts, the bodies it touches and its island's members in sets that grow
-    /// whenever a new record of things touched at once is set, deep into play. Each body that joined since the
-    /// last step is given <see cref="ContactsPerBody"/> contacts without points for the coming step (Jitter files
-    /// new contacts in the step), which sizes those sets (and the world's pools) once.
+    /// whenever a new record of things touched at once is set, deep into play. A body that joined is given
+    /// <see cref="ContactsPerBody"/> contacts without points for the coming step (Jitter files new contacts in
+    /// the step), which sizes those sets (and the world's pools) once. Each partner it touches is alone in its
+    /// island, so the partners join the body's own island one by one and that island grows in place; the body
+    /// keeps it when the partners leave again. Static bodies are all done at once; moving ones
+    /// <see cref="MovingPerStep"/> a step, each with its own partners; the rest wait for the next step.
     /// </summary>
-    public static void Begin(World world, List<JBody> joined, JBody still, JBody partner, List<ulong> made)
+    public static void Begin(World world, List<JBody> joined, JBody still, JBody[] partners, List<ulong> made,
+        List<(JBody Body, bool Active)> warmed)
     {
+        int moving = 0, kept = 0;
         for (int b = 0; b < joined.Count; b++)
         {
             JBody body = joined[b];
             if (!body.IsValid) continue;
-            // Static geometry meets only the moving partner; a moving body both, to size its list of bodies touched.
             bool fixedInPlace = body.MotionType == MotionType.Static;
+            if (!fixedInPlace && moving == MovingPerStep)
+            {
+                joined[kept++] = body;
+                continue;
+            }
+            int first = fixedInPlace ? 0 : ConnectionsPerBody * moving++;
+            if (!fixedInPlace) warmed.Add((body, body.IsActive));
             for (int i = 0; i < ContactsPerBody; i++)
             {
                 ulong id = WarmShapeIds + 2 * (ulong)made.Count;
-                world.GetOrCreateArbiter(id, id + 1, body, fixedInPlace || i < ConnectionsPerBody ? partner : still, out _);
+                // The partner goes first: of two islands the same size, Jitter moves the first into the second.
+                // Static geometry meets only partners (two static bodies never touch).
+                if (fixedInPlace) world.GetOrCreateArbiter(id, id + 1, partners[i % partners.Length], body, out _);
+                else if (i < ConnectionsPerBody) world.GetOrCreateArbiter(id, id + 1, partners[first + i], body, out _);
+                else world.GetOrCreateArbiter(id, id + 1, body, still, out _);
                 made.Add(id);
             }
         }
-        joined.Clear();
+        joined.RemoveRange(kept, joined.Count - kept);
     }
 
     /// <summary>After the step: the made-up contacts go again, those Jitter has not already dropped itself.</summary>
-    public static void End(World world, List<ulong> made)
+    public static void End(World world, List<ulong> made, List<(JBody Body, bool Active)> warmed)
     {
         for (int i = 0; i < made.Count; i++)
             if (world.GetArbiter(made[i], made[i] + 1, out Arbiter? arbiter) && arbiter != null) world.Remove(arbiter);
         made.Clear();
+        // The resting partners may have sent the island to sleep in that step; the body goes on as it was.
+        for (int i = 0; i < warmed.Count; i++)
+            if (warmed[i].Body.IsValid) warmed[i].Body.SetActivationState(warmed[i].Active);
+        warmed.Clear();
     }
 
     public static void Warm(World world)
