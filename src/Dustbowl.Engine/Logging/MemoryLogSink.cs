@@ -3,7 +3,8 @@ namespace Dustbowl.Engine;
 /// <summary>Keeps log lines in memory so tests can read what the game said.</summary>
 public sealed class MemoryLogSink : ILogSink
 {
-    private readonly List<LogEntry> _entries = new();
+    // Room for a long session's lines up front, so a line said in play does not grow the list mid-frame.
+    private readonly List<LogEntry> _entries = new(1024);
     private readonly object _gate = new();
 
     public void Write(in LogEntry entry)

@@ -34,8 +34,8 @@ internal sealed class ColliderPair
     public int Grace;
     public RigidBodyShape? LastShapeA;
     public RigidBodyShape? LastShapeB;
-    public readonly Collision ForA = new();
-    public readonly Collision ForB = new();
+    public readonly Collision ForA = new(MaxPoints);
+    public readonly Collision ForB = new(MaxPoints);
 
     public void Begin(Collider a, Collider b, long key, bool trigger, int step)
     {

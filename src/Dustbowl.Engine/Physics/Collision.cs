@@ -24,10 +24,11 @@ public sealed class Collision
         _contactCount = _contacts.Length;
     }
 
-    internal Collision()
+    /// <summary>A pooled collision, with room for <paramref name="capacity"/> points so it never grows in play.</summary>
+    internal Collision(int capacity)
     {
         _collider = null!;
-        _contacts = new ContactPoint[4];
+        _contacts = new ContactPoint[capacity];
     }
 
     /// <summary>The other collider.</summary>

@@ -230,6 +230,7 @@ internal sealed partial class PhysicsWorld
             MapShape(c._shapes[i], c);
         }
         body.MotionType = MotionType.Static;
+        WarmBody(body);
         body.Friction = c.friction;
         body.Restitution = c.bounciness;
         c._materialMatchesBody = true;

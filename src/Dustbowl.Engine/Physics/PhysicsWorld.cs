@@ -22,6 +22,11 @@ internal sealed partial class PhysicsWorld : IEngineSystem
     private int _fixedIndex;
     private bool _disposed;
     private bool _stepping;
+    private readonly Jitter2.Dynamics.RigidBody _warmStill;
+    private readonly Jitter2.Dynamics.RigidBody[] _warmPartners = new Jitter2.Dynamics.RigidBody[PhysicsWarmup.MovingPerStep * PhysicsWarmup.ConnectionsPerBody];
+    private readonly List<Jitter2.Dynamics.RigidBody> _joined = new(32);
+    private readonly List<ulong> _warmContacts = new(32 * PhysicsWarmup.ContactsPerBody);
+    private readonly List<(Jitter2.Dynamics.RigidBody, bool)> _warmed = new(PhysicsWarmup.MovingPerStep);
 
     public PhysicsWorld(Runtime runtime)
     {
@@ -41,6 +46,10 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         _rayPost = AcceptRayHit;
         _sweepPre = AcceptProxy;
         _sweepPost = AcceptSweepHit;
+        PhysicsWarmup.Warm(World);
+        // The first look-up in the pair table allocates, once a run; done here rather than at the first contact in play.
+        _contactPairs.TryGetValue(0L, out _);
+        _warmStill = PhysicsWarmup.CreatePartners(World, _warmPartners);
     }
 
     public World World { get; }
@@ -98,6 +107,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         for (int s = 0; s < substeps; s++)
         {
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].Snapshot();
+            if (_joined.Count > 0) PhysicsWarmup.Begin(World, _joined, _warmStill, _warmPartners, _warmContacts, _warmed);
             _stepping = true;
             try
             {
@@ -107,6 +117,7 @@ internal sealed partial class PhysicsWorld : IEngineSystem
             {
                 _stepping = false;
             }
+            if (_warmContacts.Count > 0) PhysicsWarmup.End(World, _warmContacts, _warmed);
             ScanContacts();
         }
 
@@ -132,6 +143,9 @@ internal sealed partial class PhysicsWorld : IEngineSystem
         _events.Clear();
         World.Dispose();
     }
+
+    /// <summary>Sizes a new body's contact bookkeeping before it meets anything (see <see cref="PhysicsWarmup"/>).</summary>
+    internal void WarmBody(Jitter2.Dynamics.RigidBody body) => _joined.Add(body);
 
     internal void AddConstantForce(ConstantForce force)
     {

@@ -43,6 +43,7 @@ public sealed partial class Rigidbody
     {
         _world = world;
         JBody b = world.World.CreateRigidBody();
+        world.WarmBody(b);
         _body = b;
         b.Tag = this;
         Transform t = transform;

@@ -20,7 +20,11 @@ public sealed class FallDetection : Behaviour
     /// <summary>The next landing shakes the camera.</summary>
     public bool shake = true;
 
-    private readonly WaitForSeconds _lookAgain = new(0.1f);
+    /// <summary>How often a vehicle in the air is looked at again for its landing.</summary>
+    public const float LookAgainSeconds = 0.1f;
+
+    private float _lookAgainAt;
+    private float _rearmAt = -1f;
     private bool _wheelsMissing;
 
     protected override void Start()
@@ -41,20 +45,31 @@ public sealed class FallDetection : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!spawn || !once || _wheelsMissing || AnyWheelGrounded()) return;
-        StartCoroutine(WatchFall());
-    }
-
-    private IEnumerator WatchFall()
-    {
-        once = false;
-        // Said once as the bike leaves the ground; the checks while it is up stay quiet.
-        Debug.Log("Above Layer");
-        while (!AnyWheelGrounded()) yield return _lookAgain;
-        // Shaking the off-road race camera on landing applies only to the off-road race; here a landing starts the rest.
-        yield return new WaitForSeconds(CoolDown);
-        once = true;
-        shake = true;
+        if (!spawn || _wheelsMissing) return;
+        float now = Time.time;
+        if (once)
+        {
+            if (AnyWheelGrounded()) return;
+            // Said once as the bike leaves the ground; the checks while it is up stay quiet.
+            once = false;
+            Debug.Log("Above Layer");
+            _lookAgainAt = now + LookAgainSeconds;
+            _rearmAt = -1f;
+            return;
+        }
+        // Followed here step by step rather than by a coroutine per fall, which would allocate at every jump.
+        if (_rearmAt >= 0f)
+        {
+            // Shaking the off-road race camera on landing applies only to the off-road race; here a landing starts the rest.
+            if (now < _rearmAt) return;
+            _rearmAt = -1f;
+            once = true;
+            shake = true;
+            return;
+        }
+        if (now < _lookAgainAt) return;
+        if (AnyWheelGrounded()) _rearmAt = now + CoolDown;
+        else _lookAgainAt = now + LookAgainSeconds;
     }
 
     private bool AnyWheelGrounded() =>

@@ -39,8 +39,15 @@ public sealed partial class EnemyDamage
             if (mesh == null) continue;
             data[i].meshVerts = (Vector3[])mesh.vertices.Clone();
             _trackers[i] = new DentTracker(mesh, data[i].meshVerts);
+            // The dent's scratch is sized here, with the rest shape, rather than on the first hit in play.
+            if (_reached.Length < data[i].meshVerts.Length)
+            {
+                _reached = new int[data[i].meshVerts.Length];
+                _candidates = new int[data[i].meshVerts.Length];
+            }
         }
         originalMeshData = data;
+        ScatterRandom.Prepare();
     }
 
     /// <summary>Every mesh part of the vehicle and its active children, less the wheels and the health bar.</summary>

@@ -26,6 +26,9 @@ internal struct ScatterRandom
         _counter = 0;
     }
 
+    /// <summary>Builds the directions now (48 KB), while a vehicle is being set up, rather than on the first dent in play.</summary>
+    public static void Prepare() => GC.KeepAlive(s_directions);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 OnUnitSphere() => _directions[(int)(Mix(_seed + ++_counter * 0x9E3779B97F4A7C15UL) >> (64 - DirectionBits))];
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Dustbowl.Engine;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.UiAnim;
@@ -20,6 +19,8 @@ public sealed class MainMenu3D : Behaviour
     public GameObject? Menu;
     public bool isCollison;
 
+    private float _switchCameraAt = -1f;
+
     protected override void Start()
     {
         Menu = GameObject.FindWithTag("Menu");
@@ -35,12 +36,14 @@ public sealed class MainMenu3D : Behaviour
         if (isCollison) return;
         isCollison = true;
         StopDriving();
-        StartCoroutine(SwitchCameraLater());
+        // Timed here rather than by a coroutine started at the crash, which would allocate in the middle of the intro.
+        _switchCameraAt = Time.time + CameraSwitchDelay;
     }
 
-    private IEnumerator SwitchCameraLater()
+    protected override void Update()
     {
-        yield return new WaitForSeconds(CameraSwitchDelay);
+        if (_switchCameraAt < 0f || Time.time < _switchCameraAt) return;
+        _switchCameraAt = -1f;
         SwitchCamera();
     }
 
