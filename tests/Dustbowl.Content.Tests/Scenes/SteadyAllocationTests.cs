@@ -1,8 +1,11 @@
-using Dustbowl.Content;
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
+using Dustbowl.Game.Tests;
 using Xunit;
 
-namespace Dustbowl.Game.Tests;
+namespace Dustbowl.Content.Tests.Scenes;
 
 /// <summary>
 /// Steady play allocates nothing: once a scene has warmed up, hundreds of frames leave the garbage collector
@@ -35,9 +38,9 @@ public sealed class SteadyAllocationTests
         {
             // As a player starts it: through the objective dialog, then into the level with the gas held.
             GameServices.Install(adsEnabled: false);
-            Constant.modeID = 0;
+            Constant.modeID = (int)ModeType.DemolitionMode;
             Constant.Selected_Level = 10;
-            Constant.CurrentScene = Constant.SceneOfMode(0);
+            Constant.CurrentScene = Constant.SceneOfMode(Constant.modeID);
             host.LoadScene(Constant.CurrentScene);
             host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: (int)(20 / FrameTime));
             Assert.True(GamePlayHud.gph?.Objectivedialog?.activeSelf == true, "the objective dialog never came up");
