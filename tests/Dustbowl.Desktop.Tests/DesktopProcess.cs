@@ -86,7 +86,7 @@ internal static class DesktopProcess
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = Path.GetDirectoryName(DesktopDll)!,
+            WorkingDirectory = Path.GetDirectoryName(DesktopDll),
         };
         foreach (string a in args) info.ArgumentList.Add(a);
         if (display != null) info.Environment["DISPLAY"] = display;

@@ -27,7 +27,7 @@ public sealed class ShowcaseSceneTests : IDisposable
         for (int i = 0; i < _host.Runtime.Lights.Count; i++)
             if (_host.Runtime.Lights[i].type == LightType.Directional) sun = _host.Runtime.Lights[i];
         Assert.NotNull(sun);
-        Assert.True(sun!.transform.forward.Y < -0.3f, "the sun must shine downwards");
+        Assert.True(sun.transform.forward.Y < -0.3f, "the sun must shine downwards");
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class ShowcaseSceneTests : IDisposable
         {
             Transform? w = bike.transform.Find(wheel);
             Assert.NotNull(w);
-            Assert.NotNull(w!.GetComponent<MeshRenderer>());
+            Assert.NotNull(w.GetComponent<MeshRenderer>());
             Assert.Equal(QuadBikeModel.WheelRadius, w.localPosition.Y, 3);
         }
         // Left wheels on -X, front wheels on +Z.

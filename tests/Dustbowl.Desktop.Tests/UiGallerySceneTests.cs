@@ -148,7 +148,7 @@ public sealed class UiGallerySceneTests : IDisposable
         Assert.Equal(clip, board.lastPlayed?.name);
         NullAudioVoice? voice = _host.Audio.Find(board.lastPlayed!);
         Assert.NotNull(voice);
-        Assert.Equal(loops, voice!.Loop);
+        Assert.Equal(loops, voice.Loop);
         Assert.Equal(!loops, voice.IsOneShot);
     }
 }

@@ -25,7 +25,7 @@ public sealed class WindowRefusalTests : IDisposable
         Skip.If(display == null, "the private Xvfb did not start");
         string log = Path.Combine(_dir, "game.log");
 
-        var run = DesktopProcess.RunOnDisplay(display!.Display, "--frames", "5", "--profile", Path.Combine(_dir, "p.db"),
+        var run = DesktopProcess.RunOnDisplay(display.Display, "--frames", "5", "--profile", Path.Combine(_dir, "p.db"),
             "--log", log, "--no-ads");
 
         Assert.True(display.Connections >= 2, $"the game never made its own connection ({display.Connections})");

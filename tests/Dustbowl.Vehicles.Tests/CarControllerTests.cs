@@ -292,7 +292,7 @@ public class CarControllerTests
         }
         // Between them the springs carry the bike's weight.
         Assert.InRange(carried, mass * 9.81f * 0.9f, mass * 9.81f * 1.1f);
-        Assert.True(car.rigid!.velocity.Length() < 0.05f, $"still moving at {car.rigid!.velocity.Length():F3} m/s");
+        Assert.True(car.rigid.velocity.Length() < 0.05f, $"still moving at {car.rigid!.velocity.Length():F3} m/s");
     }
 
     [Theory]

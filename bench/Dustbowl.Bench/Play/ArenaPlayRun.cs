@@ -64,7 +64,7 @@ public static class ArenaPlayRun
             if (Time.time - start > timeLimit) break;
             pilot.Step(player!, (float)frameTime);
             host.Step();
-            if (trace != null && Time.frameCount % TraceEvery == 0) Trace(trace, Time.time - start, player!, health!, pilot);
+            if (trace != null && Time.frameCount % TraceEvery == 0) Trace(trace, Time.time - start, player!, health, pilot);
         }
         pilot.Release();
         float seconds = Time.time - start;

@@ -90,7 +90,7 @@ public sealed class ExplosionBlast : Behaviour
     protected override void OnEnable()
     {
         _age = 0f;
-        if (hideOnBlast.Alive()) hideOnBlast!.SetActive(false);
+        if (hideOnBlast.Alive()) hideOnBlast.SetActive(false);
         Pose(0f);
     }
 

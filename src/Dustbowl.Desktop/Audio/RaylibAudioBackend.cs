@@ -285,7 +285,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         Write(v);
         ApplyVolume(v, v.Owner!.Params);
         Raylib.PlayAudioStream(v.Stream);
-        if (_listenerPaused || v.Owner!.Params.Paused)
+        if (_listenerPaused || v.Owner.Params.Paused)
         {
             Raylib.PauseAudioStream(v.Stream);
             v.StreamPaused = true;

@@ -135,7 +135,7 @@ internal sealed unsafe class UiFontFace : IDisposable
     private bool Make(int size, out Font font)
     {
         font = default;
-        font = Raylib.LoadFontFromMemory(_fileType, _file!, size, _codepoints, _codepoints.Length);
+        font = Raylib.LoadFontFromMemory(_fileType, _file, size, _codepoints, _codepoints.Length);
         if (font.GlyphCount != _codepoints.Length || font.Texture.Id == 0)
         {
             if (font.Texture.Id != 0) Raylib.UnloadFont(font);

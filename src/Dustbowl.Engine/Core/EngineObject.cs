@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Dustbowl.Engine;
@@ -57,5 +58,6 @@ public abstract class EngineObject
 /// <summary>Null-and-destroyed test for optional objects: "is it there to use?".</summary>
 public static class EngineObjectExt
 {
-    public static bool Alive(this EngineObject? obj) => obj != null && !obj._destroyed;
+    /// <summary>True when the object exists and is not destroyed; the compiler then knows it is not null.</summary>
+    public static bool Alive([NotNullWhen(true)] this EngineObject? obj) => obj != null && !obj._destroyed;
 }

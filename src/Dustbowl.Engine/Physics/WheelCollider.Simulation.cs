@@ -58,7 +58,7 @@ public sealed partial class WheelCollider
     /// <summary>Finds the body up the hierarchy and notes where the hub sits on it.</summary>
     internal bool RefreshMount()
     {
-        if (!_rb.Alive() || !_rb!.isActiveAndEnabled) _rb = GetComponentInParent<Rigidbody>();
+        if (!_rb.Alive() || !_rb.isActiveAndEnabled) _rb = GetComponentInParent<Rigidbody>();
         if (_rb == null)
         {
             if (!_warnedNoBody) Debug.LogWarning($"WheelCollider on '{name}' has no Rigidbody above it; it does nothing.");

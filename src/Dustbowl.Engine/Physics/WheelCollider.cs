@@ -156,7 +156,7 @@ public sealed partial class WheelCollider : Component
             hit = default;
             return false;
         }
-        hit = new WheelHit(_hitPoint, _hitNormal, _contactForward, _contactSide, _load, _forwardSlip, _sidewaysSlip, _hitCollider!);
+        hit = new WheelHit(_hitPoint, _hitNormal, _contactForward, _contactSide, _load, _forwardSlip, _sidewaysSlip, _hitCollider);
         return true;
     }
 

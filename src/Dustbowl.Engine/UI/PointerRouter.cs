@@ -96,7 +96,7 @@ internal sealed class PointerRouter
                     if (!own) _eligibleForClick = false;
                     Send(_drag, Kind.BeginDrag);
                 }
-                if (_dragging && moved && Live(_drag)) Send(_drag!, Kind.Drag);
+                if (_dragging && moved && Live(_drag)) Send(_drag, Kind.Drag);
             }
         }
 

@@ -67,7 +67,7 @@ internal sealed class UiLayoutPass
         RectTransform rt = c.rectTransform;
         Transform t = c.transform;
         Camera? cam = c.worldCamera;
-        bool camAlive = cam.Alive() && cam!.isActiveAndEnabled && cam.targetTexture == null;
+        bool camAlive = cam.Alive() && cam.isActiveAndEnabled && cam.targetTexture == null;
         switch (c.renderMode)
         {
             case RenderMode.WorldSpace:

@@ -67,6 +67,6 @@ public static class CanvasPoints
     private static Camera? CameraOf(Canvas canvas)
     {
         Camera? cam = canvas.worldCamera;
-        return cam.Alive() && cam!.isActiveAndEnabled && cam.targetTexture == null ? cam : null;
+        return cam.Alive() && cam.isActiveAndEnabled && cam.targetTexture == null ? cam : null;
     }
 }

@@ -10,6 +10,6 @@ public sealed class CheckPoint : Behaviour
         if (!other.CompareTag("Player")) return;
         // Setting the off-road race controller's respawn point applies only to the off-road race; it comes with that controller.
         GamePlayHud? hud = GamePlayHud.gph;
-        if (hud.Alive()) hud!.RespawnPoint = other.transform;
+        if (hud.Alive()) hud.RespawnPoint = other.transform;
     }
 }

@@ -42,9 +42,9 @@ public sealed class CoinAnimationManager : Behaviour
             Debug.LogWarning($"CoinAnimationManager on '{name}' has no canvas or no marker; no coins fly.");
             return;
         }
-        finalPos = CanvasPoints.StartPoint(_canvas!, pos);
+        finalPos = CanvasPoints.StartPoint(_canvas, pos);
 
-        GameObject marker = EngineObject.Instantiate(markerPrefab, _canvas!.transform);
+        GameObject marker = EngineObject.Instantiate(markerPrefab, _canvas.transform);
         RectTransform? rt = marker.GetComponent<RectTransform>();
         if (rt == null)
         {

@@ -76,5 +76,5 @@ public sealed class FallDetection : Behaviour
         Grounded(FrontLeftWheelCollider) || Grounded(FrontRightWheelCollider) ||
         Grounded(RearLeftWheelCollider) || Grounded(RearRightWheelCollider);
 
-    private static bool Grounded(WheelCollider? wheel) => wheel.Alive() && wheel!.isGrounded;
+    private static bool Grounded(WheelCollider? wheel) => wheel.Alive() && wheel.isGrounded;
 }

@@ -33,7 +33,7 @@ public sealed class FinalOrbitCamera : Behaviour
         Transform? target = player;
         Transform? pivot = transform.parent;
         if (!target.Alive() || pivot == null) return;
-        Vector3 look = target!.position + new Vector3(0f, lookHeight, 0f);
+        Vector3 look = target.position + new Vector3(0f, lookHeight, 0f);
         Vector3 wanted = pivot.TransformPoint(_offset);
         float clear = _clearance.ClearDistance(look, wanted, _body);
         transform.position = _clearance.Place(look, wanted, clear, _body);

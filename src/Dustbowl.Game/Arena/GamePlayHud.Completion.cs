@@ -44,7 +44,7 @@ public sealed partial class GamePlayHud
         pivot.transform.localPosition = Vector3.Zero;
         pivot.transform.localRotation = Quaternion.Identity;
 
-        Transform cam = farControl!.transform;
+        Transform cam = farControl.transform;
         Transform? rig = cam.parent?.parent;
         if (rig != null && !player.transform.IsChildOf(rig)) rig.gameObject.SetActive(false);
         // The follow camera would pull the camera back behind the bike every frame; the pivot carries it now.
@@ -165,7 +165,7 @@ public sealed partial class GamePlayHud
 
     private IEnumerator ExtraPoints()
     {
-        if (extraPoints.Alive() && !extraPoints!.activeSelf)
+        if (extraPoints.Alive() && !extraPoints.activeSelf)
         {
             extraPoints.SetActive(true);
             yield return new WaitForSeconds(1.5f);

@@ -50,15 +50,15 @@ public sealed partial class GamePlayHud
         }
         // A respawned vehicle is frozen at its spawn point again; the next pedal press lets it go as the first did.
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive() && loader!.isPlayerCarFrozen && !_releasing) Run(ReleaseVehicle());
+        if (loader.Alive() && loader.isPlayerCarFrozen && !_releasing) Run(ReleaseVehicle());
     }
 
     private void FirstInput()
     {
         Device.Vibrate();
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive() && loader!.levelObject.Alive() &&
-            loader.levelObject!.GetComponentInChildren<LevelBaseTask>(true) is { } task)
+        if (loader.Alive() && loader.levelObject.Alive() &&
+            loader.levelObject.GetComponentInChildren<LevelBaseTask>(true) is { } task)
             task.StartingFireworksManager();
         Run(ReleaseVehicle());
     }
@@ -69,7 +69,7 @@ public sealed partial class GamePlayHud
         yield return new WaitForSecondsRealtime(ReleaseDelay);
         _releasing = false;
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive() && loader!.PlayerCar.Alive()) loader.ReleasePlayerCar();
+        if (loader.Alive() && loader.PlayerCar.Alive()) loader.ReleasePlayerCar();
         else if (CurrentPlayer()?.GetComponent<Rigidbody>() is { } body) body.isKinematic = false;
     }
 
@@ -110,8 +110,8 @@ public sealed partial class GamePlayHud
         if (player == null) return;
         Vector3 to;
         ResetManager? point = ResetManager.instance;
-        if (point.Alive()) to = point!.transform.position;
-        else if (LevelLoader.instance.Alive()) to = LevelLoader.instance!.GetPlayerPosition();
+        if (point.Alive()) to = point.transform.position;
+        else if (LevelLoader.instance.Alive()) to = LevelLoader.instance.GetPlayerPosition();
         else return;
 
         Rigidbody? body = player.GetComponent<Rigidbody>();
@@ -128,7 +128,7 @@ public sealed partial class GamePlayHud
     /// <summary>Sets the health bar's fill, 0 to 1.</summary>
     public void UpdateHeealth(float health)
     {
-        if (!_healthFill.Alive()) _healthFill = HealthBar.Alive() ? HealthBar!.GetComponent<Image>() : null;
+        if (!_healthFill.Alive()) _healthFill = HealthBar.Alive() ? HealthBar.GetComponent<Image>() : null;
         if (_healthFill != null) _healthFill.fillAmount = health;
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class GamePlayHud
     {
         yield return new WaitForSecondsRealtime(2f);
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive()) loader!.SetCar();
+        if (loader.Alive()) loader.SetCar();
     }
 
     private IEnumerator FailureSequence()

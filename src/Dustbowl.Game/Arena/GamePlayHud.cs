@@ -134,7 +134,7 @@ public sealed partial class GamePlayHud : Behaviour
     protected override void OnDestroy()
     {
         if (gph == this) gph = null;
-        if (_runner.Alive()) Destroy(_runner!.gameObject);
+        if (_runner.Alive()) Destroy(_runner.gameObject);
     }
 
     /// <summary>The sound manager when there is one.</summary>
@@ -155,7 +155,7 @@ public sealed partial class GamePlayHud : Behaviour
         get
         {
             LevelLoader? loader = LevelLoader.instance;
-            return loader.Alive() ? loader!.modeID : Constant.modeID;
+            return loader.Alive() ? loader.modeID : Constant.modeID;
         }
     }
 
@@ -163,7 +163,7 @@ public sealed partial class GamePlayHud : Behaviour
     private static LevelBaseTask? LevelTask()
     {
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive() && loader!.levelObject.Alive() && loader.levelObject!.GetComponentInChildren<LevelBaseTask>(true) is { } own)
+        if (loader.Alive() && loader.levelObject.Alive() && loader.levelObject.GetComponentInChildren<LevelBaseTask>(true) is { } own)
             return own;
         return FindObjectOfType<LevelBaseTask>();
     }
@@ -175,7 +175,7 @@ public sealed partial class GamePlayHud : Behaviour
     private GameObject? CurrentPlayer()
     {
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive() && loader!.PlayerCar.Alive()) return loader.PlayerCar;
+        if (loader.Alive() && loader.PlayerCar.Alive()) return loader.PlayerCar;
         if (Player.Alive()) return Player;
         Player = GameObject.FindWithTag("Player");
         return Player;
@@ -183,7 +183,7 @@ public sealed partial class GamePlayHud : Behaviour
 
     private static void Show(GameObject? go, bool shown)
     {
-        if (go.Alive()) go!.SetActive(shown);
+        if (go.Alive()) go.SetActive(shown);
     }
 
     private void SetSky(bool night)
@@ -200,23 +200,23 @@ public sealed partial class GamePlayHud : Behaviour
             var go = new GameObject(name + " Sequences");
             _runner = go.AddComponent<HudSequenceRunner>();
         }
-        return _runner!.StartCoroutine(routine);
+        return _runner.StartCoroutine(routine);
     }
 
     private void Stop(Coroutine? routine)
     {
-        if (routine != null && _runner.Alive()) _runner!.StopCoroutine(routine);
+        if (routine != null && _runner.Alive()) _runner.StopCoroutine(routine);
     }
 
     private void PlaceStartCameras()
     {
         LevelLoader? loader = LevelLoader.instance;
-        if (!loader.Alive() || !loader!.PlayerCar.Alive())
+        if (!loader.Alive() || !loader.PlayerCar.Alive())
         {
             Debug.LogWarning("GamePlayHud: no player vehicle yet to place the start cameras around.");
             return;
         }
-        Vector3 p = loader.PlayerCar!.transform.position;
+        Vector3 p = loader.PlayerCar.transform.position;
         PlaceAt(0, new Vector3(p.X - 7f, p.Y + 2.25f, p.Z));
         PlaceAt(1, new Vector3(p.X + 7f, p.Y + 2.25f, p.Z));
         PlaceAt(2, new Vector3(p.X + 7f, p.Y + 3f, p.Z - 6f));

@@ -31,7 +31,7 @@ public sealed class GarageDoorAnimator : Behaviour
 
     protected override void OnEnable()
     {
-        Transform t = door.Alive() ? door! : transform;
+        Transform t = door.Alive() ? door : transform;
         if (!_posed)
         {
             _posed = true;
@@ -54,7 +54,7 @@ public sealed class GarageDoorAnimator : Behaviour
         // Switched off part-way (or the object hidden): the door shuts rather than hanging half open.
         if (!_play.IsActive) return;
         _play.Kill();
-        Transform t = door.Alive() ? door! : transform;
+        Transform t = door.Alive() ? door : transform;
         t.localPosition = _closedPosition;
         t.localRotation = _closedRotation;
     }

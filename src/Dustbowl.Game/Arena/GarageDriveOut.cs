@@ -47,6 +47,6 @@ public sealed class GarageDriveOut : Behaviour
     private void Release()
     {
         released = true;
-        if (_body.Alive()) _body!.isKinematic = false;
+        if (_body.Alive()) _body.isKinematic = false;
     }
 }

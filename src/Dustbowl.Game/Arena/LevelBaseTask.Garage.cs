@@ -21,7 +21,7 @@ public sealed partial class LevelBaseTask
 
         // The whirlpool mode replaces a wrecked player's vehicle, so the one found at start may be gone.
         if (!_player.Alive()) _player = GameObject.FindWithTag("Player");
-        HealthScript? playerHealth = _player.Alive() ? _player!.GetComponent<HealthScript>() : null;
+        HealthScript? playerHealth = _player.Alive() ? _player.GetComponent<HealthScript>() : null;
         if (playerHealth != null)
         {
             BackCamera = playerHealth.BackCameraObject;
@@ -29,7 +29,7 @@ public sealed partial class LevelBaseTask
             playerHealth.currentHealth += 0.25f * playerHealth.currentHealth;
         }
         SetShown(canvas, false);
-        if (BackCamera.Alive() && BackCamera!.activeSelf)
+        if (BackCamera.Alive() && BackCamera.activeSelf)
         {
             BackCamera.SetActive(false);
             IsBackcamera = true;
@@ -52,7 +52,7 @@ public sealed partial class LevelBaseTask
         SetShown(canvas, true);
         if (IsBackcamera && BackCamera.Alive())
         {
-            BackCamera!.SetActive(true);
+            BackCamera.SetActive(true);
             IsBackcamera = false;
         }
         SetShown(MainCamera, true);
@@ -60,7 +60,7 @@ public sealed partial class LevelBaseTask
 
         if (animation.Alive())
         {
-            Transform rig = animation!.transform;
+            Transform rig = animation.transform;
             // Only now does the garage enemy take damage and count towards the wave.
             Transform? vehicle = rig.childCount > 0 ? rig.GetChild(0) : null;
             HealthScript? health = vehicle?.GetComponent<HealthScript>();
@@ -78,7 +78,7 @@ public sealed partial class LevelBaseTask
 
     private void OpenGarageDoor()
     {
-        if (GarageDoorAnimation.Alive()) GarageDoorAnimation!.enabled = true;
+        if (GarageDoorAnimation.Alive()) GarageDoorAnimation.enabled = true;
     }
 
     /// <summary>The garage animation of a wave (entry wave − 1), or none when the level has too few.</summary>
@@ -97,6 +97,6 @@ public sealed partial class LevelBaseTask
 
     private static void SetShown(GameObject? obj, bool shown)
     {
-        if (obj.Alive()) obj!.SetActive(shown);
+        if (obj.Alive()) obj.SetActive(shown);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class LevelBaseTask : Behaviour
             StartCoroutine(GarageSequence(index, EnemyWaves));
             return;
         }
-        GamePlayHud? hud = canvas.Alive() ? canvas!.GetComponent<GamePlayHud>() : null;
+        GamePlayHud? hud = canvas.Alive() ? canvas.GetComponent<GamePlayHud>() : null;
         if (hud != null) hud.ShowLevelCompleteDialog();
         else Debug.LogWarning("LevelBaseTask: no GamePlayHud on the \"Menu\" object to complete the level.");
         isLevelComplete = true;
@@ -99,7 +99,7 @@ public sealed partial class LevelBaseTask : Behaviour
     /// <summary>Lights the opening fireworks (the player's first pedal press).</summary>
     public void StartingFireworksManager()
     {
-        if (startingFireworks.Alive()) startingFireworks!.SetActive(true);
+        if (startingFireworks.Alive()) startingFireworks.SetActive(true);
     }
 
     /// <summary>The count of a wave; a wave the level data leaves out has none.</summary>

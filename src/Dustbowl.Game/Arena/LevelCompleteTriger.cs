@@ -23,7 +23,7 @@ public sealed class LevelCompleteTriger : Behaviour
         Debug.Log("Trigger " + other.tag + "\t" + other.name);
         if (!other.CompareTag("Player")) return;
         Constant.islevelComplete = true;
-        if (particles.Alive()) particles!.SetActive(true);
+        if (particles.Alive()) particles.SetActive(true);
         StartCoroutine(SlowMotion());
         if (isSkidding && other.gameObject.GetComponent<CarController>() is { } car) StartCoroutine(Skid(car));
     }
@@ -34,7 +34,7 @@ public sealed class LevelCompleteTriger : Behaviour
         yield return new WaitForSecondsRealtime(1f);
         Time.timeScale = 1f;
         GamePlayHud? hud = GamePlayHud.gph;
-        if (hud.Alive()) hud!.ShowLevelCompleteDialog();
+        if (hud.Alive()) hud.ShowLevelCompleteDialog();
     }
 
     private static IEnumerator Skid(CarController car)

@@ -11,6 +11,6 @@ public sealed class LevelFailTriger : Behaviour
         if (!other.CompareTag("Enemy") || Constant.islevelComplete) return;
         Debug.Log("***************************");
         GamePlayHud? hud = GamePlayHud.gph;
-        if (hud.Alive()) hud!.ShowFailedDialog();
+        if (hud.Alive()) hud.ShowFailedDialog();
     }
 }

@@ -71,7 +71,7 @@ public sealed class LevelLoader : Behaviour
         if (PlayerCar.Alive())
         {
             // Switched off at once, so nothing finds the old vehicle by its tag before it is gone at the frame's end.
-            PlayerCar!.SetActive(false);
+            PlayerCar.SetActive(false);
             Destroy(PlayerCar);
         }
         PlayerCar = null;
@@ -110,7 +110,7 @@ public sealed class LevelLoader : Behaviour
         int placement = _placement;
         yield return new WaitForSecondsRealtime(FreezeDelay);
         if (placement != _placement || _released || !car.Alive()) yield break;
-        Rigidbody? body = Body(car!);
+        Rigidbody? body = Body(car);
         if (body == null) yield break;
         body.isKinematic = true;
         _frozen = true;
@@ -121,7 +121,7 @@ public sealed class LevelLoader : Behaviour
     {
         _released = true;
         _frozen = false;
-        if (PlayerCar.Alive() && Body(PlayerCar!) is { } body) body.isKinematic = false;
+        if (PlayerCar.Alive() && Body(PlayerCar) is { } body) body.isKinematic = false;
     }
 
     private void ApplyModeTuning(GameObject car)
@@ -150,7 +150,7 @@ public sealed class LevelLoader : Behaviour
     private Transform? SpawnPoint()
     {
         if (!levelObject.Alive()) return null;
-        LevelBaseTask? task = levelObject!.GetComponentInChildren<LevelBaseTask>(true);
+        LevelBaseTask? task = levelObject.GetComponentInChildren<LevelBaseTask>(true);
         Transform? spawn = task?.spawnPosition;
         return spawn.Alive() ? spawn : null;
     }
@@ -161,7 +161,7 @@ public sealed class LevelLoader : Behaviour
         return hud.Alive() ? hud : FindObjectOfType<GamePlayHud>(true);
     }
 
-    private static Rigidbody? Body(GameObject? car) => car.Alive() ? car!.GetComponent<Rigidbody>() : null;
+    private static Rigidbody? Body(GameObject? car) => car.Alive() ? car.GetComponent<Rigidbody>() : null;
 
     /// <summary>
     /// Keeps an index inside a list: out-of-range choices (a damaged profile, a level beyond the templates)

@@ -40,7 +40,7 @@ public sealed class OnCompleteStars : Behaviour
             due = shown + FirstDelay + StarInterval * (i + 1);
             while (Time.realtimeSinceStartupAsDouble < due) yield return null;
             GameObject? star = stars[i];
-            if (star.Alive()) star!.SetActive(true);
+            if (star.Alive()) star.SetActive(true);
         }
         Time.timeScale = FrozenTimeScale;
     }

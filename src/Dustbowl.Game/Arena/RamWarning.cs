@@ -102,7 +102,7 @@ public sealed class RamWarning : Behaviour
     {
         if (marker.Alive())
         {
-            RectTransform m = marker!;
+            RectTransform m = marker;
             float b = MathF.Abs(bearing);
             switch (edge)
             {
@@ -146,13 +146,13 @@ public sealed class RamWarning : Behaviour
     {
         edge = ScreenEdge.None;
         threat = null;
-        if (marker.Alive() && marker!.gameObject.activeSelf) marker.gameObject.SetActive(false);
+        if (marker.Alive() && marker.gameObject.activeSelf) marker.gameObject.SetActive(false);
     }
 
     private static GameObject? Player()
     {
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive() && loader!.PlayerCar.Alive()) return loader.PlayerCar;
+        if (loader.Alive() && loader.PlayerCar.Alive()) return loader.PlayerCar;
         return GameObject.FindWithTag("Player");
     }
 
@@ -160,7 +160,7 @@ public sealed class RamWarning : Behaviour
     private static bool Running(GameObject player)
     {
         GamePlayHud? hud = GamePlayHud.gph;
-        if (hud.Alive() && (!hud!.isCloseObjective || hud.level_complete_call)) return false;
+        if (hud.Alive() && (!hud.isCloseObjective || hud.level_complete_call)) return false;
         HealthScript? health = player.GetComponent<HealthScript>();
         return health == null || health.currentHealth >= 0f;
     }

@@ -64,7 +64,7 @@ public sealed class BoostEffect : Behaviour
 
     private void SetForce(bool on)
     {
-        GameObject vehicle = myPlayer.Alive() ? myPlayer! : gameObject;
+        GameObject vehicle = myPlayer.Alive() ? myPlayer : gameObject;
         ConstantForce? force = vehicle.GetComponent<ConstantForce>();
         if (force != null) force.enabled = on;
         else if (on) Debug.LogWarning($"BoostEffect on '{name}': '{vehicle.name}' has no constant force to push it.");
@@ -73,7 +73,7 @@ public sealed class BoostEffect : Behaviour
     private static void SetOverlay(bool shown)
     {
         GamePlayHud? hud = GamePlayHud.gph;
-        if (hud.Alive() && hud!.boostEffectImage.Alive()) hud.boostEffectImage!.SetActive(shown);
+        if (hud.Alive() && hud.boostEffectImage.Alive()) hud.boostEffectImage.SetActive(shown);
     }
 
     private static SoundManager_Script? Sounds

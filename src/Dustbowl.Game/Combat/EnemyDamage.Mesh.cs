@@ -171,7 +171,7 @@ public sealed partial class EnemyDamage
         for (int i = 0; i < deformableMeshFilters.Length && i < rest.Length; i++)
         {
             MeshFilter? part = deformableMeshFilters[i];
-            Mesh? mesh = part.Alive() ? part!.mesh : null;
+            Mesh? mesh = part.Alive() ? part.mesh : null;
             if (mesh == null || !SameShape(mesh, mesh.vertices, rest[i].meshVerts)) continue;
             // Only what a dent moved can be away from rest; the rest of the mesh stays as it is.
             DentTracker? track = TrackerOf(mesh);
@@ -186,7 +186,7 @@ public sealed partial class EnemyDamage
         for (int i = 0; i < _trackers.Length && i < deformableMeshFilters.Length; i++)
         {
             MeshFilter? part = deformableMeshFilters[i];
-            if (!part.Alive() || !ReferenceEquals(part!.sharedMesh, mesh)) continue;
+            if (!part.Alive() || !ReferenceEquals(part.sharedMesh, mesh)) continue;
             DentTracker? track = _trackers[i];
             if (track == null || !track.Fits(mesh))
                 _trackers[i] = track = new DentTracker(mesh, originalMeshData != null && i < originalMeshData.Length ? originalMeshData[i].meshVerts : null);

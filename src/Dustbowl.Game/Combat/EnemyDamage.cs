@@ -127,7 +127,7 @@ public sealed partial class EnemyDamage : Behaviour
         {
             MeshFilter? part = deformableMeshFilters[i];
             if (!part.Alive()) continue;
-            Mesh? mesh = part!.mesh;
+            Mesh? mesh = part.mesh;
             if (mesh != null) DeformMesh(mesh, rest[i].meshVerts, collision, cos, part.transform, rot);
         }
     }
@@ -136,11 +136,11 @@ public sealed partial class EnemyDamage : Behaviour
     {
         Rigidbody? otherBody = collision.rigidbody;
         // The vehicle that was hit, whichever of its colliders was touched.
-        GameObject other = otherBody.Alive() ? otherBody!.gameObject : collision.gameObject;
+        GameObject other = otherBody.Alive() ? otherBody.gameObject : collision.gameObject;
         if ((other.CompareTag("Player") && name == "Truck") || other.CompareTag("capsule"))
         {
             temp = other;
-            if (_body.Alive() && _body!.velocity.Length() > minimumCollisionForce) StartKnock();
+            if (_body.Alive() && _body.velocity.Length() > minimumCollisionForce) StartKnock();
         }
         else if (other.CompareTag("Player"))
         {
@@ -159,7 +159,7 @@ public sealed partial class EnemyDamage : Behaviour
             Debug.LogWarning($"EnemyDamage on '{name}': no body to knock.");
             return;
         }
-        MassStep(target!, self ? SelfKnockMass : OtherKnockMass);
+        MassStep(target, self ? SelfKnockMass : OtherKnockMass);
     }
 
     /// <summary>
@@ -176,7 +176,7 @@ public sealed partial class EnemyDamage : Behaviour
     private static Rigidbody? BodyOf(GameObject? obj)
     {
         if (!obj.Alive()) return null;
-        return obj!.GetComponent<Rigidbody>() ?? obj.GetComponentInParent<Rigidbody>();
+        return obj.GetComponent<Rigidbody>() ?? obj.GetComponentInParent<Rigidbody>();
     }
 
     /// <summary>

@@ -18,9 +18,9 @@ public sealed class ExplosiveObject : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GetComponentInParent<CarController>() == null) return;
-        if (explosionObject.Alive()) explosionObject!.SetActive(true);
+        if (explosionObject.Alive()) explosionObject.SetActive(true);
         if (!_audio.Alive()) _audio = GetComponent<AudioSource>();
         // The bang is an effect like any other: the sound switch silences it.
-        if (_audio.Alive() && !Constant.GetSoundStatus()) _audio!.Play();
+        if (_audio.Alive() && !Constant.GetSoundStatus()) _audio.Play();
     }
 }

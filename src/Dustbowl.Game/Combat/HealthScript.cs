@@ -72,12 +72,12 @@ public sealed class HealthScript : Behaviour
             Constant.isShieled = false;
             GameObject? player = GameObject.FindWithTag("Player");
             HealthScript? playerHealth = player?.GetComponent<HealthScript>();
-            if (playerHealth != null && playerHealth.ShieldParticle.Alive()) playerHealth.ShieldParticle!.SetActive(false);
+            if (playerHealth != null && playerHealth.ShieldParticle.Alive()) playerHealth.ShieldParticle.SetActive(false);
         }
 
         if (HealthBar.Alive())
         {
-            pos = HealthBar!.transform.localScale;
+            pos = HealthBar.transform.localScale;
             pos.Z = Fraction();
             HealthBar.transform.localScale = pos;
         }
@@ -85,7 +85,7 @@ public sealed class HealthScript : Behaviour
         if (!isProbeDamage && InHealthScene())
         {
             GamePlayHud? hud = GamePlayHud.gph;
-            if (hud.Alive()) hud!.Extra_Points();
+            if (hud.Alive()) hud.Extra_Points();
         }
 
         if (currentHealth < 0f)
@@ -100,7 +100,7 @@ public sealed class HealthScript : Behaviour
     private void Wreck()
     {
         Constant.EnemyTaskLevelBase--;
-        if (HealthBar.Alive()) HealthBar!.SetActive(false);
+        if (HealthBar.Alive()) HealthBar.SetActive(false);
         CarController? car = GetComponent<CarController>();
         if (car != null) car.enabled = false;
         ArenaDriver? driver = GetComponent<ArenaDriver>();
@@ -108,21 +108,21 @@ public sealed class HealthScript : Behaviour
         EnemyDamage? dents = GetComponent<EnemyDamage>();
         if (dents != null) dents.enabled = false;
         enabled = false;
-        if (Wheel.Alive()) Wheel!.SetActive(false);
+        if (Wheel.Alive()) Wheel.SetActive(false);
         StartWreckSequence();
     }
 
     private void DamagePlayer()
     {
         bool healthScene = InHealthScene();
-        if (healthScene && Menu.Alive()) Menu!.UpdateHeealth(Mathf.Clamp01(Fraction()));
+        if (healthScene && Menu.Alive()) Menu.UpdateHeealth(Mathf.Clamp01(Fraction()));
 
         if (currentHealth < 0f)
         {
             if (healthScene && !show_fail_once)
             {
                 show_fail_once = true;
-                if (Menu.Alive()) Menu!.ShowFailedDialog();
+                if (Menu.Alive()) Menu.ShowFailedDialog();
             }
             StartWreckSequence();
         }
@@ -141,9 +141,9 @@ public sealed class HealthScript : Behaviour
             if (currentHealth < 0f)
             {
                 currentHealth = 0f;
-                if (NotDestroyedObjects.Alive()) NotDestroyedObjects!.SetActive(false);
+                if (NotDestroyedObjects.Alive()) NotDestroyedObjects.SetActive(false);
                 yield return _swapWait ??= new WaitForSeconds(0.3f);
-                if (destroyedObjects.Alive()) destroyedObjects!.SetActive(true);
+                if (destroyedObjects.Alive()) destroyedObjects.SetActive(true);
             }
             yield return _wreckWait ??= new WaitForSecondsRealtime(3f);
         }
@@ -158,10 +158,10 @@ public sealed class HealthScript : Behaviour
         // A wreck sequence still running would put the wreck model back over the revived vehicle.
         StopAllCoroutines();
         currentHealth = 0.5f * startingHealth;
-        if (Menu.Alive()) Menu!.UpdateHeealth(0.5f);
-        if (NotDestroyedObjects.Alive()) NotDestroyedObjects!.SetActive(true);
-        if (destroyedObjects.Alive()) destroyedObjects!.SetActive(false);
-        if (SmokeParticle.Alive()) SmokeParticle!.SetActive(false);
+        if (Menu.Alive()) Menu.UpdateHeealth(0.5f);
+        if (NotDestroyedObjects.Alive()) NotDestroyedObjects.SetActive(true);
+        if (destroyedObjects.Alive()) destroyedObjects.SetActive(false);
+        if (SmokeParticle.Alive()) SmokeParticle.SetActive(false);
         // A paid revive gives a whole new life: being wrecked again ends the level again.
         show_fail_once = false;
 
@@ -180,14 +180,14 @@ public sealed class HealthScript : Behaviour
     public void UpdateHealth()
     {
         currentHealth = MathF.Min(currentHealth + 0.3f * currentHealth, startingHealth);
-        if (Menu.Alive()) Menu!.UpdateHeealth(Mathf.Clamp01(Fraction()));
+        if (Menu.Alive()) Menu.UpdateHeealth(Mathf.Clamp01(Fraction()));
     }
 
     /// <summary>Switches the rear-view camera on or off.</summary>
     public void OnBackCamera()
     {
         isBackCameraOn = !isBackCameraOn;
-        if (BackCameraObject.Alive()) BackCameraObject!.SetActive(isBackCameraOn);
+        if (BackCameraObject.Alive()) BackCameraObject.SetActive(isBackCameraOn);
         // The radar would cover the rear view; it comes back with the forward camera.
         RadarSystem? radar = RadarSystem.On(gameObject);
         if (radar != null) radar.Show = !isBackCameraOn;
@@ -198,7 +198,7 @@ public sealed class HealthScript : Behaviour
 
     private void ShowSmokeAt(float fraction)
     {
-        if (Fraction() <= fraction && SmokeParticle.Alive()) SmokeParticle!.SetActive(true);
+        if (Fraction() <= fraction && SmokeParticle.Alive()) SmokeParticle.SetActive(true);
     }
 
     private static bool InHealthScene()

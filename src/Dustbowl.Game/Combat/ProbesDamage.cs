@@ -58,7 +58,7 @@ public sealed class ProbesDamage : Behaviour
     {
         // The vehicle touched, whichever of its colliders it was.
         Rigidbody? body = collision.rigidbody;
-        GameObject other = body.Alive() ? body!.gameObject : collision.gameObject;
+        GameObject other = body.Alive() ? body.gameObject : collision.gameObject;
         if (!other.CompareTag("Enemy") && !(other.CompareTag("Player") && !isCollision)) return;
 
         isCollision = true;
@@ -99,7 +99,7 @@ public sealed class ProbesDamage : Behaviour
 
     private void ShowExplosion()
     {
-        if (Explosion.Alive()) Explosion!.SetActive(true);
+        if (Explosion.Alive()) Explosion.SetActive(true);
     }
 
     private void Run(IEnumerator routine)

@@ -14,8 +14,8 @@ public sealed class RepairVehcile : Behaviour
     public void ondownRepair()
     {
         LevelLoader? loader = LevelLoader.instance;
-        GameObject? car = loader.Alive() ? loader!.PlayerCar : null;
-        CarController? controller = car.Alive() ? car!.GetComponent<CarController>() : null;
+        GameObject? car = loader.Alive() ? loader.PlayerCar : null;
+        CarController? controller = car.Alive() ? car.GetComponent<CarController>() : null;
         if (controller == null)
         {
             Debug.LogWarning("Repair button: no player vehicle with a car controller to repair.");

@@ -17,7 +17,7 @@ public sealed class ShieledCollected : Behaviour
         if (vehicle == null) return;
 
         SoundManager_Script? sounds = SoundManager_Script._instance;
-        if (sounds.Alive()) sounds!.PowerUpSound();
+        if (sounds.Alive()) sounds.PowerUpSound();
         GameObject? effect = ShieldEffectOf(vehicle);
         if (effect != null) effect.SetActive(true);
         else Debug.LogWarning($"Shield pick-up '{name}': '{vehicle.name}' carries no shield effect to show.");
@@ -31,7 +31,7 @@ public sealed class ShieledCollected : Behaviour
         GameObject entering = other.gameObject;
         if (entering.CompareTag("Player")) return entering;
         Rigidbody? body = other.attachedRigidbody;
-        if (body.Alive() && body!.gameObject.CompareTag("Player")) return body.gameObject;
+        if (body.Alive() && body.gameObject.CompareTag("Player")) return body.gameObject;
         return null;
     }
 

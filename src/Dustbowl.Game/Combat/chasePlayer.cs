@@ -19,7 +19,7 @@ public sealed class chasePlayer : Behaviour
     protected override void Start()
     {
         LevelLoader? loader = LevelLoader.instance;
-        if (loader.Alive()) player = loader!.transform;
+        if (loader.Alive()) player = loader.transform;
         else Debug.LogWarning($"Truck chase zone '{name}': no level loader to steer the trucks towards.");
     }
 
@@ -27,7 +27,7 @@ public sealed class chasePlayer : Behaviour
     {
         if (!other.CompareTag("Truck") || !player.Alive()) return;
         Transform truck = other.transform;
-        Vector3 target = player!.position;
+        Vector3 target = player.position;
         // A truck standing on the target has no way to face; it stays as it is.
         if (Vector3.DistanceSquared(truck.position, target) < 1e-6f) return;
         truck.LookAt(target);

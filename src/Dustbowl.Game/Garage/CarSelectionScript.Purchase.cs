@@ -88,7 +88,7 @@ public sealed partial class CarSelectionScript
 
     private Text? BalanceLabel()
     {
-        if (!EarnedCoins.Alive() || EarnedCoins!.transform.childCount == 0) return null;
+        if (!EarnedCoins.Alive() || EarnedCoins.transform.childCount == 0) return null;
         return EarnedCoins.transform.GetChild(0).GetComponent<Text>();
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class CarSelectionScript
         Vehicle? v = Vehicle.currentVehicle;
         if (!v.Alive()) return;
         _setText ??= SetText;
-        FillTo(acclFiller, v!.Acceleration);
+        FillTo(acclFiller, v.Acceleration);
         FillTo(Healthfiller, v.Health);
         FillTo(speedFiller, v.TopSpeed);
     }
@@ -40,11 +40,11 @@ public sealed partial class CarSelectionScript
     {
         if (!bar.Alive()) return;
         // Browsing quickly must not leave an older tween pulling the bar the other way.
-        Tweens.Kill(bar!);
-        bar!.TweenFillAmount(value, StatTweenSeconds).OnUpdate(_setText!);
+        Tweens.Kill(bar);
+        bar.TweenFillAmount(value, StatTweenSeconds).OnUpdate(_setText!);
     }
 
-    private static float Fill(Image? bar) => bar.Alive() ? bar!.fillAmount : 0f;
+    private static float Fill(Image? bar) => bar.Alive() ? bar.fillAmount : 0f;
 
     private void SetNumber(Text? label, float value, int slot)
     {
@@ -52,6 +52,6 @@ public sealed partial class CarSelectionScript
         int number = (int)MathF.Round(value, MidpointRounding.AwayFromZero);
         if (number == _shownNumbers[slot]) return;
         _shownNumbers[slot] = number;
-        label!.text = Decimal(number);
+        label.text = Decimal(number);
     }
 }

@@ -147,7 +147,7 @@ public sealed partial class CarSelectionScript : Behaviour
         // A vehicle without a price cannot be bought, so it gets no unlock button.
         Show(UnlockThisCarButton, price >= 0);
         Show(Prices, true);
-        Text? label = Prices.Alive() ? Prices!.GetComponentInChildren<Text>(true) : null;
+        Text? label = Prices.Alive() ? Prices.GetComponentInChildren<Text>(true) : null;
         if (label != null) label.text = price >= 0 ? Decimal(price) : "";
         // The padlock goes with the unlock button whichever way the screen got here.
         SyncLock();
@@ -175,7 +175,7 @@ public sealed partial class CarSelectionScript : Behaviour
     {
         Vehicle? v = Vehicle.currentVehicle;
         if (!v.Alive()) return false;
-        return v!.isUpgradable(UpgradeType.Armor) && v.isUpgradable(UpgradeType.Body) && v.isUpgradable(UpgradeType.Tyre);
+        return v.isUpgradable(UpgradeType.Armor) && v.isUpgradable(UpgradeType.Body) && v.isUpgradable(UpgradeType.Tyre);
     }
 
     public void ShowUpgrade()
@@ -206,7 +206,7 @@ public sealed partial class CarSelectionScript : Behaviour
         Constant.SetSelectedCarNo(currentCar);
         Constant.rideVehicle = -1;
         MainMenuScript? menu = MainMenuScript.instance;
-        if (menu.Alive()) menu!.loadGameplayScene();
+        if (menu.Alive()) menu.loadGameplayScene();
         else Debug.LogWarning("No main menu to start the level from.");
     }
 
@@ -219,7 +219,7 @@ public sealed partial class CarSelectionScript : Behaviour
         Show(CarSelectionCanvas, false);
         Show(CarSelectionStuff, false);
         MainMenuScript? menu = MainMenuScript.instance;
-        if (menu.Alive()) Show(menu!.mainBackground, true);
+        if (menu.Alive()) Show(menu.mainBackground, true);
     }
 
     private int VehicleCount => vehicles?.Length ?? 0;
@@ -231,7 +231,7 @@ public sealed partial class CarSelectionScript : Behaviour
     private void ShowOnlyModel(int index)
     {
         if (!CarContainer.Alive()) return;
-        Transform container = CarContainer!.transform;
+        Transform container = CarContainer.transform;
         for (int i = 0; i < container.childCount; i++) container.GetChild(i).gameObject.SetActive(i == index);
         if (index < 0 || index >= container.childCount) return;
         // A model that was already showing fires no activation, so name it the current vehicle here too.
@@ -240,25 +240,25 @@ public sealed partial class CarSelectionScript : Behaviour
         if (shown != null) Vehicle.currentVehicle = shown;
     }
 
-    private void SyncLock() => Show(lockObject, UnlockThisCarButton.Alive() && UnlockThisCarButton!.activeInHierarchy);
+    private void SyncLock() => Show(lockObject, UnlockThisCarButton.Alive() && UnlockThisCarButton.activeInHierarchy);
 
     private Canvas? MainMenuCanvas()
     {
         MainMenuScript? menu = MainMenuScript.instance;
-        return menu.Alive() ? menu!.GetComponent<Canvas>() : null;
+        return menu.Alive() ? menu.GetComponent<Canvas>() : null;
     }
 
-    private static Camera? CameraOf(GameObject? holder) => holder.Alive() ? holder!.GetComponent<Camera>() : null;
+    private static Camera? CameraOf(GameObject? holder) => holder.Alive() ? holder.GetComponent<Camera>() : null;
 
     private static void Show(GameObject? go, bool on)
     {
-        if (go.Alive()) go!.SetActive(on);
+        if (go.Alive()) go.SetActive(on);
     }
 
     private static void Click()
     {
         SoundManager_Script? sm = SoundManager_Script._instance;
-        if (sm.Alive()) sm!.buttonClickSound();
+        if (sm.Alive()) sm.buttonClickSound();
     }
 
     private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -42,7 +42,7 @@ public sealed class GarageScroller : Behaviour
 
         float dt = Time.deltaTime;
         float targetFov;
-        Camera cam = targetCamera!;
+        Camera cam = targetCamera;
         if (Input.GetMouseButton(0))
         {
             timeSpent += dt;
@@ -74,7 +74,7 @@ public sealed class GarageScroller : Behaviour
     {
         if (!canvasGroup.Alive()) return;
         // The newer fade wins; two running at once would fight over the alpha.
-        Tweens.Kill(canvasGroup!);
-        canvasGroup!.TweenAlpha(alpha, FadeSeconds);
+        Tweens.Kill(canvasGroup);
+        canvasGroup.TweenAlpha(alpha, FadeSeconds);
     }
 }

@@ -39,16 +39,16 @@ public sealed class UpgradeMenu : Behaviour
     {
         SetUI();
         if (!garageScroller.Alive()) return;
-        garageScroller!.isRotation = false;
+        garageScroller.isRotation = false;
         currentCamera = garageScroller.targetCamera;
         if (!currentCamera.Alive()) return;
-        startCamPos = currentCamera!.transform.position;
+        startCamPos = currentCamera.transform.position;
         startCamRot = currentCamera.transform.eulerAngles;
     }
 
     protected override void OnDisable()
     {
-        if (garageScroller.Alive()) garageScroller!.isRotation = true;
+        if (garageScroller.Alive()) garageScroller.isRotation = true;
     }
 
     /// <summary>The next part's price per category ("-1" when complete), which categories have one, buy buttons hidden.</summary>
@@ -57,7 +57,7 @@ public sealed class UpgradeMenu : Behaviour
         Vehicle? v = Vehicle.currentVehicle;
         if (v.Alive())
         {
-            SetCost(armorCostText, v!.GetArmorUpgradeCost());
+            SetCost(armorCostText, v.GetArmorUpgradeCost());
             SetCost(bodyCostText, v.GetBodyUpgradeCost());
             SetCost(rimCostText, v.GetRimUpgradeCost());
             SetInteractable(armorButton, HasNext(v, UpgradeType.Armor));
@@ -82,11 +82,11 @@ public sealed class UpgradeMenu : Behaviour
     {
         Vehicle? v = Vehicle.currentVehicle;
         if (!v.Alive() || !currentCamera.Alive()) return;
-        Transform? view = v!.cameraTransform;
+        Transform? view = v.cameraTransform;
         if (!view.Alive()) return;
-        Transform cam = currentCamera!.transform;
+        Transform cam = currentCamera.transform;
         Tweens.Kill(cam);
-        cam.TweenPosition(view!.position, ToPartSeconds);
+        cam.TweenPosition(view.position, ToPartSeconds);
         cam.TweenRotation(view.eulerAngles, ToPartSeconds, RotateMode.Shortest);
     }
 
@@ -99,7 +99,7 @@ public sealed class UpgradeMenu : Behaviour
             HideSelf();
             return;
         }
-        Transform cam = currentCamera!.transform;
+        Transform cam = currentCamera.transform;
         Tweens.Kill(cam);
         cam.TweenPosition(startCamPos, BackSeconds).OnComplete(_hideSelf);
         cam.TweenRotation(startCamRot, BackSeconds, RotateMode.Shortest);
@@ -109,7 +109,7 @@ public sealed class UpgradeMenu : Behaviour
     {
         Click();
         Vehicle? v = Vehicle.currentVehicle;
-        if (v.Alive()) v!.ShowUpgrade(category, -1);
+        if (v.Alive()) v.ShowUpgrade(category, -1);
         SetUI();
         Show(buyButton, true);
         SetCamera();
@@ -119,9 +119,9 @@ public sealed class UpgradeMenu : Behaviour
     {
         Click();
         Vehicle? v = Vehicle.currentVehicle;
-        if (v.Alive() && v!.BuyUpgrade(category, -1) && carSelectionScript.Alive())
+        if (v.Alive() && v.BuyUpgrade(category, -1) && carSelectionScript.Alive())
         {
-            carSelectionScript!.UpdateCoins();
+            carSelectionScript.UpdateCoins();
             carSelectionScript.ShowPartyPoppers();
         }
         SetUI();
@@ -136,22 +136,22 @@ public sealed class UpgradeMenu : Behaviour
 
     private static void SetCost(Text? label, int cost)
     {
-        if (label.Alive()) label!.text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (label.Alive()) label.text = cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static void SetInteractable(Button? button, bool on)
     {
-        if (button.Alive()) button!.interactable = on;
+        if (button.Alive()) button.interactable = on;
     }
 
     private static void Show(GameObject? go, bool on)
     {
-        if (go.Alive()) go!.SetActive(on);
+        if (go.Alive()) go.SetActive(on);
     }
 
     private static void Click()
     {
         SoundManager_Script? sm = SoundManager_Script._instance;
-        if (sm.Alive()) sm!.buttonClickSound();
+        if (sm.Alive()) sm.buttonClickSound();
     }
 }

@@ -106,7 +106,7 @@ public sealed class Vehicle : Behaviour
         {
             Upgrade? entry = list[i];
             if (entry == null) continue;
-            if (entry.upgradeMesh.Alive()) entry.upgradeMesh!.SetActive(i == upgradeID);
+            if (entry.upgradeMesh.Alive()) entry.upgradeMesh.SetActive(i == upgradeID);
             if (i == upgradeID) cameraTransform = entry.cameraTransform;
         }
     }

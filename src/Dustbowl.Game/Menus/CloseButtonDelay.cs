@@ -9,6 +9,6 @@ public sealed class CloseButtonDelay : Behaviour
 
     protected override void OnEnable()
     {
-        if (stars.Alive()) stars!.SetActive(false);
+        if (stars.Alive()) stars.SetActive(false);
     }
 }

@@ -47,7 +47,7 @@ public abstract class LevelCardController : Behaviour
     protected override void OnEnable()
     {
         stars = LevelResults.GetStars(StarsMode, level);
-        if (starsManager.Alive()) starsManager!.SetStars(stars);
+        if (starsManager.Alive()) starsManager.SetStars(stars);
         CustomAnalytics.logDesignEvent(SelectionEvent);
         if (level == Constant.GetUnlockedLevels(Mode) && Border is { } border && border.Alive()) border.SetActive(true);
         RunUnlockSequence();
@@ -63,7 +63,7 @@ public abstract class LevelCardController : Behaviour
     public void OnPlayPressed()
     {
         SoundManager_Script? sm = SoundManager_Script._instance;
-        if (sm.Alive()) sm!.buttonClickSound();
+        if (sm.Alive()) sm.buttonClickSound();
         Constant.Selected_Level = level;
         if (Menu() is { } m) m.activeCarSelection();
         AdsUtility.showAd(false);
@@ -90,7 +90,7 @@ public abstract class LevelCardController : Behaviour
         int stored = Constant.GetUnlockedLevels(Mode);
         if (level < stored && locked.Alive())
         {
-            locked!.enabled = false;
+            locked.enabled = false;
             locked.gameObject.SetActive(false);
         }
         yield return new WaitForSecondsRealtime(LockDecisionSeconds);
@@ -99,10 +99,10 @@ public abstract class LevelCardController : Behaviour
             SetInteractable(false);
             yield break;
         }
-        if (level >= stored && locked.Alive()) locked!.enabled = true;
+        if (level >= stored && locked.Alive()) locked.enabled = true;
         yield return new WaitForSecondsRealtime(OpenSeconds);
-        if (starsManager.Alive()) starsManager!.gameObject.SetActive(true);
-        Transform? cover = locked.Alive() ? locked!.transform.parent : null;
+        if (starsManager.Alive()) starsManager.gameObject.SetActive(true);
+        Transform? cover = locked.Alive() ? locked.transform.parent : null;
         if (cover != null) cover.gameObject.SetActive(false);
         SetInteractable(true);
     }

@@ -14,7 +14,7 @@ public sealed class LevelCardStarsManager : Behaviour
         for (int i = 0; i < row.Length; i++)
         {
             GameObject? star = row[i];
-            if (star.Alive()) star!.SetActive(i < count);
+            if (star.Alive()) star.SetActive(i < count);
         }
     }
 }

@@ -36,7 +36,7 @@ public sealed class Loading : Behaviour
         op.allowSceneActivation = true;
         while (!op.isDone)
         {
-            if (LoadingFiller.Alive() && LoadingFiller!.gameObject.activeSelf)
+            if (LoadingFiller.Alive() && LoadingFiller.gameObject.activeSelf)
             {
                 LoadingFiller.fillAmount += Time.deltaTime * time;
                 if (LoadingFiller.fillAmount >= 1f) LoadingFiller.gameObject.SetActive(false);

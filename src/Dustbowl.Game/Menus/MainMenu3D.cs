@@ -27,7 +27,7 @@ public sealed class MainMenu3D : Behaviour
         if (!Constant.Isnext) return;
         StopDriving();
         SwitchCamera();
-        if (AnotherCar.Alive()) AnotherCar!.SetActive(false);
+        if (AnotherCar.Alive()) AnotherCar.SetActive(false);
         PlayMenuEntrance();
     }
 
@@ -74,7 +74,7 @@ public sealed class MainMenu3D : Behaviour
             Debug.LogWarning("MainMenu3D: no object tagged \"Menu\"; the menu entrance is skipped.");
             return;
         }
-        TweenManager[] entrance = Menu!.GetComponentsInChildren<TweenManager>();
+        TweenManager[] entrance = Menu.GetComponentsInChildren<TweenManager>();
         for (int i = 0; i < entrance.Length; i++) entrance[i].enabled = true;
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class MainMenuScript
         for (int i = 0; i < panels.Length; i++)
         {
             GameObject? panel = panels[i];
-            if (panel.Alive()) panel!.SetActive(i == index);
+            if (panel.Alive()) panel.SetActive(i == index);
             else Report("episodes[" + i + "]");
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class MainMenuScript
         // The reward may arrive after the menu has gone; the coins are kept all the same.
         if (!this.Alive()) return;
         ShowCoins();
-        if (cashAnimation.Alive()) StartSequence(CashAnimation(cashAnimation!));
+        if (cashAnimation.Alive()) StartSequence(CashAnimation(cashAnimation));
         else Report(nameof(cashAnimation));
     }
 

@@ -111,7 +111,7 @@ public sealed partial class MainMenuScript
     private AudioSource? MenuMusicSource()
     {
         if (!MenuMusic.Alive()) return null;
-        AudioSource? source = MenuMusic!.GetComponent<AudioSource>();
+        AudioSource? source = MenuMusic.GetComponent<AudioSource>();
         if (source == null) Report(nameof(MenuMusic) + "'s audio source");
         return source;
     }
@@ -180,7 +180,7 @@ public sealed partial class MainMenuScript
     /// <summary>A message shown for a few seconds of game time; of two presses, the first to finish hides it.</summary>
     private void ShowMessage(GameObject? message, [CallerArgumentExpression(nameof(message))] string field = "")
     {
-        if (message.Alive()) StartSequence(ShowForAWhile(message!));
+        if (message.Alive()) StartSequence(ShowForAWhile(message));
         else Report(field);
     }
 

@@ -65,9 +65,9 @@ public sealed partial class MainMenuScript
     private IEnumerator OffRoadUnlock()
     {
         GameObject? overlay = Offroadracingmode_button;
-        if (overlay.Alive() && overlay!.GetComponentInChildren<SpriteAnimation>(true) is { } padlock) padlock.enabled = true;
+        if (overlay.Alive() && overlay.GetComponentInChildren<SpriteAnimation>(true) is { } padlock) padlock.enabled = true;
         yield return new WaitForSecondsRealtime(OffRoadUnlockSeconds);
-        Button? button = Offroadracingmode_button_mode.Alive() ? Offroadracingmode_button_mode!.GetComponent<Button>() : null;
+        Button? button = Offroadracingmode_button_mode.Alive() ? Offroadracingmode_button_mode.GetComponent<Button>() : null;
         if (button != null) button.interactable = true;
         else Report(nameof(Offroadracingmode_button_mode) + "'s button");
         Show(Offroadracingmode_button, false);
@@ -84,7 +84,7 @@ public sealed partial class MainMenuScript
     private IEnumerator ModeUnlock(GameObject? overlay, Action recordOpened, string field)
     {
         yield return new WaitForSecondsRealtime(ModeUnlockLeadSeconds);
-        if (overlay.Alive() && overlay!.transform.childCount > 0
+        if (overlay.Alive() && overlay.transform.childCount > 0
             && overlay.transform.GetChild(0).GetComponent<SpriteAnimation>() is { } padlock)
         {
             padlock.enabled = true;
@@ -98,7 +98,7 @@ public sealed partial class MainMenuScript
     /// <summary>Makes the button on a lock overlay's parent interactable.</summary>
     private void OpenButtonAbove(GameObject? overlay, [CallerArgumentExpression(nameof(overlay))] string field = "")
     {
-        Transform? parent = overlay.Alive() ? overlay!.transform.parent : null;
+        Transform? parent = overlay.Alive() ? overlay.transform.parent : null;
         Button? button = parent?.GetComponent<Button>();
         if (button != null) button.interactable = true;
         else Report(field + "'s parent button");

@@ -107,7 +107,7 @@ public sealed partial class MainMenuScript : Behaviour
     /// <summary>Writes the saved coin balance into the balance label.</summary>
     public void ShowCoins()
     {
-        if (CoinsText.Alive()) CoinsText!.text = Constant.GetCoins().ToString(CultureInfo.InvariantCulture);
+        if (CoinsText.Alive()) CoinsText.text = Constant.GetCoins().ToString(CultureInfo.InvariantCulture);
         else Report(nameof(CoinsText));
     }
 
@@ -131,7 +131,7 @@ public sealed partial class MainMenuScript : Behaviour
 
     private void Show(GameObject? go, bool shown, [CallerArgumentExpression(nameof(go))] string field = "")
     {
-        if (go.Alive()) go!.SetActive(shown);
+        if (go.Alive()) go.SetActive(shown);
         else Report(field);
     }
 

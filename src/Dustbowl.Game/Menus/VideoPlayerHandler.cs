@@ -23,13 +23,13 @@ public sealed class VideoPlayerHandler : Behaviour
             Debug.LogWarning($"VideoPlayerHandler on '{name}' has no video player.");
             return;
         }
-        vp!.Prepare();
+        vp.Prepare();
         if (vp.isPrepared)
         {
             ShowAndPlay();
             return;
         }
-        if (rawimage.Alive()) rawimage!.enabled = false;
+        if (rawimage.Alive()) rawimage.enabled = false;
         StartCoroutine(ShowAfterWait());
     }
 
@@ -38,7 +38,7 @@ public sealed class VideoPlayerHandler : Behaviour
         yield return new WaitForSeconds(PrepareWait);
         ShowAndPlay();
         while (vp.Alive() && !HasPicture()) yield return null;
-        if (rawimage.Alive()) rawimage!.enabled = true;
+        if (rawimage.Alive()) rawimage.enabled = true;
     }
 
     private void ShowAndPlay()
@@ -46,10 +46,10 @@ public sealed class VideoPlayerHandler : Behaviour
         if (!vp.Alive()) return;
         if (rawimage.Alive())
         {
-            rawimage!.texture = vp!.texture;
+            rawimage.texture = vp.texture;
             if (HasPicture()) rawimage.enabled = true;
         }
-        vp!.Play();
+        vp.Play();
     }
 
     private bool HasPicture() => vp!.isPrepared && vp.frame >= 0;

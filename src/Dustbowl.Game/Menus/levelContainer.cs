@@ -36,7 +36,7 @@ public sealed class levelContainer : Behaviour
     /// <summary>Puts the strip on the anchor of the newest open level, clamped to the anchors there are.</summary>
     public void LevelScroller()
     {
-        if (!levelParent.Alive() || !PositionArray.Alive() || PositionArray!.childCount == 0)
+        if (!levelParent.Alive() || !PositionArray.Alive() || PositionArray.childCount == 0)
         {
             Debug.LogWarning($"levelContainer on '{name}' has no card strip or no anchors; the strip stays where it is.");
             return;
@@ -48,7 +48,7 @@ public sealed class levelContainer : Behaviour
         int anchor = Mathf.Clamp(newest - 1, 0, last);
         // A damaged profile or a panel with fewer anchors than levels must not leave the strip nowhere.
         if (anchor != newest - 1) Debug.LogWarning($"levelContainer on '{name}': no anchor for level {newest}; using anchor {anchor + 1}.");
-        levelParent!.transform.position = PositionArray.GetChild(anchor).position;
+        levelParent.transform.position = PositionArray.GetChild(anchor).position;
     }
 
     public void RefreshLevelIntractability() => Refresh<LevelButtonController>();

@@ -54,7 +54,7 @@ public sealed class AppOpenAdManager : Behaviour
     {
         if (service == null) return;
         GoogleAdMobController? controller = GoogleAdMobController.Instance;
-        bool consent = controller.Alive() && controller!.Consent;
+        bool consent = controller.Alive() && controller.Consent;
         try
         {
             service.LoadAppOpen(AppOpenID, AdOrientation.LandscapeLeft, AdRequest.ForConsent(consent), OnAdLoadFinished);

@@ -21,7 +21,7 @@ public sealed class HouseBannerAd : HouseAd, IBannerAd
     /// <summary>The banner's panel, while it exists.</summary>
     public RectTransform? Panel => _panel.Alive() ? _panel : null;
 
-    public bool IsVisible => State != HouseAdState.Destroyed && _panel.Alive() && _panel!.gameObject.activeSelf;
+    public bool IsVisible => State != HouseAdState.Destroyed && _panel.Alive() && _panel.gameObject.activeSelf;
 
     public void Show()
     {
@@ -33,7 +33,7 @@ public sealed class HouseBannerAd : HouseAd, IBannerAd
     public void Hide()
     {
         _wanted = false;
-        if (_panel.Alive()) _panel!.gameObject.SetActive(false);
+        if (_panel.Alive()) _panel.gameObject.SetActive(false);
     }
 
     private protected override void OnLoaded()
@@ -44,13 +44,13 @@ public sealed class HouseBannerAd : HouseAd, IBannerAd
     private void Reveal()
     {
         if (!_panel.Alive()) _panel = HouseAdScreens.Banner(Service.Look, Service.NextCopy(), Size, Position);
-        _panel!.gameObject.SetActive(true);
+        _panel.gameObject.SetActive(true);
     }
 
     private protected override void OnDestroyed()
     {
         if (!_panel.Alive()) return;
-        GameObject root = _panel!.transform.root.gameObject;
+        GameObject root = _panel.transform.root.gameObject;
         _panel = null;
         // Gone from the screen at once; the object itself goes at the end of the frame.
         root.SetActive(false);

@@ -56,7 +56,7 @@ public sealed partial class RadarSystem
     public static RadarSystem? On(GameObject? vehicle)
     {
         if (!vehicle.Alive()) return null;
-        return vehicle!.GetComponent<RadarSystem>() ?? vehicle.GetComponentInChildren<RadarSystem>(true);
+        return vehicle.GetComponent<RadarSystem>() ?? vehicle.GetComponentInChildren<RadarSystem>(true);
     }
 
     /// <summary>The radar on the player's vehicle, else the first radar in the scene.</summary>

@@ -112,7 +112,7 @@ public sealed partial class RadarSystem : Behaviour
     public Vector2 ConvertToNavPosition(Vector3 pos)
     {
         if (!Player.Alive()) return Vector2.Zero;
-        Vector3 player = Player!.transform.position;
+        Vector3 player = Player.transform.position;
         return Centre + new Vector2((pos.X - player.X) / Scale, -(pos.Z - player.Z) / Scale);
     }
 
@@ -120,7 +120,7 @@ public sealed partial class RadarSystem : Behaviour
     public void DrawNav(IReadOnlyList<GameObject> enemylists, Texture? navtexture)
     {
         if (!Player.Alive() || navtexture == null) return;
-        Vector3 player = Player!.transform.position;
+        Vector3 player = Player.transform.position;
         Vector2 centre = Centre;
         float range = Distance * Scale;
         float s = MathF.Max(Scale, 1f);
@@ -131,7 +131,7 @@ public sealed partial class RadarSystem : Behaviour
         {
             GameObject? enemy = enemylists[i];
             if (!enemy.Alive()) continue;
-            Vector3 at = enemy!.transform.position;
+            Vector3 at = enemy.transform.position;
             if (Vector3.Distance(at, player) > range) continue;
             Vector2 p = ConvertToNavPosition(at);
             if (!(Vector2.Distance(p, centre) + halfTexture < Size / 2f)) continue;

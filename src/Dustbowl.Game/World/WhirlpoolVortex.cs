@@ -88,7 +88,7 @@ public sealed class WhirlpoolVortex : Behaviour
         Transform? spin = visual;
         if (!spin.Alive()) return;
         _angle = Mathf.Repeat(_angle + spinDegreesPerSecond * Time.deltaTime, 360f);
-        spin!.localRotation = Rotation.Euler(0f, _angle, 0f);
+        spin.localRotation = Rotation.Euler(0f, _angle, 0f);
     }
 
     /// <summary>Pulls one body if it is in reach; says whether it was.</summary>

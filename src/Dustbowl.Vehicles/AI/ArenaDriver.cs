@@ -62,7 +62,7 @@ public sealed class ArenaDriver : Behaviour
     {
         CarController? car = _car;
         if (!car.Alive()) return;
-        car!.gasInput = 0f;
+        car.gasInput = 0f;
         car.brakeInput = 0f;
         car.steerInput = 0f;
         car.handbrakeInput = 0f;

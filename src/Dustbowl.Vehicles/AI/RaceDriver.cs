@@ -60,7 +60,7 @@ public sealed class RaceDriver : Behaviour
     {
         CarController? car = _car;
         if (!car.Alive()) return;
-        car!.gasInput = 0f;
+        car.gasInput = 0f;
         car.brakeInput = 0f;
         car.steerInput = 0f;
         car.handbrakeInput = 0f;

@@ -58,7 +58,7 @@ public sealed class DepthOfField : Behaviour
             return;
         }
         Transform t = transform;
-        float depth = Vector3.Dot(f!.position - t.position, t.forward);
+        float depth = Vector3.Dot(f.position - t.position, t.forward);
         _focusDistance = MathF.Max(0f, depth);
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class CarController
     {
         Rigidbody? rb = Body();
         if (!respawnPoint.Alive() || rb == null || rb.isKinematic || rb.velocity.Length() * 3.6f >= 5f) return false;
-        ResetTo(respawnPoint!.position + new Vector3(0f, 3f, 0f), Rotation.Euler(respawnPoint.eulerAngles));
+        ResetTo(respawnPoint.position + new Vector3(0f, 3f, 0f), Rotation.Euler(respawnPoint.eulerAngles));
         return true;
     }
 

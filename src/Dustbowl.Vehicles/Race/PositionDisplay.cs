@@ -61,7 +61,7 @@ public sealed class PositionDisplay : Behaviour
         Sprite? sprite = (uint)p < (uint)positionSprites.Length ? positionSprites[p] : null;
         if (_image.Alive())
         {
-            _image!.sprite = sprite;
+            _image.sprite = sprite;
             _image.enabled = sprite != null;
         }
         showSprite?.Invoke(sprite);

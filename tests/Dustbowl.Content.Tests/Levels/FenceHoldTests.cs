@@ -39,13 +39,13 @@ public class FenceHoldTests
             float furthest = float.MinValue, highest = float.MinValue;
             rig.RunUntil(() =>
             {
-                furthest = MathF.Max(furthest, Vector3.Dot(bike.rigid!.position - p, right));
+                furthest = MathF.Max(furthest, Vector3.Dot(bike.rigid.position - p, right));
                 highest = MathF.Max(highest, bike.rigid.position.Y - p.Y);
                 return false;
             }, 1.5f);
             // Pressed into the edge, sliding along it or bounced back, but never through: the bike's middle stays
             // within its half width or so of where the edge begins.
-            float last = Vector3.Dot(bike.rigid!.position - p, right);
+            float last = Vector3.Dot(bike.rigid.position - p, right);
             Assert.True(furthest < edge.distance + 1.5f && last < edge.distance + 1.5f,
                 $"mode {mode} level {level} at {angle}: on side {side} the bike got {furthest:F1} m out and ended {last:F1} m out, {highest:F1} m up; the edge is {edge.distance:F1} m out, speed {bike.rigid!.velocity.Length():F1}");
             EngineObject.Destroy(bike.gameObject);

@@ -47,12 +47,12 @@ public class RaceTrackTests
                 Assert.True(along - missingSince <= LongestGap, $"{along - missingSince:F0} m without ground before point {i}");
                 missingSince = -1f;
             }
-            if (finishAt < 0f && layout.Finish!.Contains(p + new Vector3(0f, 0.5f, 0f))) finishAt = along;
+            if (finishAt < 0f && layout.Finish.Contains(p + new Vector3(0f, 0.5f, 0f))) finishAt = along;
         }
         Assert.True(missingSince < 0f, "the line ends in the air");
         Assert.True(finishAt > 400f, $"the finish is only {finishAt:F0} m from the start");
         Assert.True(along - finishAt >= 30f, "no room to stop past the finish");
-        Assert.False(layout.Finish!.Contains(layout.Spawn.position));
+        Assert.False(layout.Finish.Contains(layout.Spawn.position));
     }
 
     [Theory]

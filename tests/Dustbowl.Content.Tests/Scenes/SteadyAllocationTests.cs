@@ -44,7 +44,7 @@ public sealed class SteadyAllocationTests
             host.LoadScene(Constant.CurrentScene);
             host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: (int)(20 / FrameTime));
             Assert.True(GamePlayHud.gph?.Objectivedialog?.activeSelf == true, "the objective dialog never came up");
-            GamePlayHud.gph!.CloseObjectiveDialog();
+            GamePlayHud.gph.CloseObjectiveDialog();
             host.Input.Press(KeyCode.W);
             host.Step(WarmupFrames);
             Assert.True(LevelLoader.instance?.PlayerCar.Alive() == true, "no player bike in the level");

@@ -45,7 +45,7 @@ public sealed class ProfileFlushTests : IDisposable
         store.SetInt("Coins", 11);
         store.Flush();
         Assert.Contains(statements, s => s.StartsWith("BEGIN", StringComparison.Ordinal));
-        raw.sqlite3_trace(store.Connection!.Handle, (strdelegate_trace?)null, null);
+        raw.sqlite3_trace(store.Connection.Handle, (strdelegate_trace?)null, null);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class ProfileFlushTests : IDisposable
         store.SetFloat("Volume", 0.5f);
         store.DeleteKey("Key7");
         store.Flush();
-        raw.sqlite3_commit_hook(store.Connection!.Handle, null, null);
+        raw.sqlite3_commit_hook(store.Connection.Handle, null, null);
 
         Assert.Equal(1, commits);
         using var other = _profile.Open();

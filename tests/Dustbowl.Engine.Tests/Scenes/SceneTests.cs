@@ -178,7 +178,7 @@ public class SceneTests
 
         var op = SceneManager.LoadSceneAsync("Plain");
         host.StepUntil(() => op.isDone, 10);
-        Assert.Equal("Day", RenderSettings.current.skybox!.name);
+        Assert.Equal("Day", RenderSettings.current.skybox.name);
         Assert.False(RenderSettings.current.fog);
     }
 }

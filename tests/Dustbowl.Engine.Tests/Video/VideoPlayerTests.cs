@@ -130,7 +130,7 @@ public class VideoPlayerTests
         vp.Play();
 
         Assert.NotNull(vp.texture);
-        Assert.Equal(new Color32(0, 0, 0, 255), vp.texture!.GetPixel(1, 1));
+        Assert.Equal(new Color32(0, 0, 0, 255), vp.texture.GetPixel(1, 1));
         Assert.True(vp.isPlaying);
         host.Step(11);
         Assert.False(vp.isPrepared);

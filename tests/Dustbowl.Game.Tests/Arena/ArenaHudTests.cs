@@ -24,7 +24,7 @@ public sealed class ArenaHudTests
         foreach (GameObject? go in hidden)
         {
             Assert.NotNull(go);
-            Assert.False(go!.activeSelf, go.name + " should start hidden");
+            Assert.False(go.activeSelf, go.name + " should start hidden");
         }
         Assert.True(hud.Objectivedialog!.activeSelf);
         Assert.True(hud.CrodSound!.activeSelf);
@@ -51,7 +51,7 @@ public sealed class ArenaHudTests
         foreach (string name in new[] { "Pause", "Camera", "Reset", "Repair", "RearView" })
         {
             Button button = ArenaLevel.Control(arena.Hud.gpControls!, name);
-            Texture icon = button.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!.texture!;
+            Texture icon = button.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite!.texture;
             Assert.False(seen.TryGetValue(icon, out string? other), $"{name} shows the same icon as {other}");
             seen[icon] = name;
         }

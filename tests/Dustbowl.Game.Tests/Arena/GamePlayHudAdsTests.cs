@@ -127,7 +127,7 @@ public sealed class GamePlayHudAdsTests
         Rect dialog = arena.Hud.PauseDialog.transform.Find("Panel")!.gameObject.GetComponent<RectTransform>()!.screenRect;
         Assert.False(Overlap(rect.Panel!.screenRect, dialog));
         foreach (string control in DrivingControls)
-            Assert.False(Overlap(rect.Panel!.screenRect, arena.Pad(control).screenRect), "the rectangle covers " + control);
+            Assert.False(Overlap(rect.Panel.screenRect, arena.Pad(control).screenRect), "the rectangle covers " + control);
 
         // Resumed straight away, the interstitial of a button pause still counting down.
         if (byButton) ArenaLevel.Control(arena.Hud.PauseDialog, "Resume").Click();

@@ -284,6 +284,6 @@ public class SoundManagerScriptTests
         Assert.Equal(4, m.transform.childCount);
         AudioListener? ears = m.GetComponent<AudioListener>();
         Assert.NotNull(ears);
-        Assert.True(ears!.isActiveAndEnabled);
+        Assert.True(ears.isActiveAndEnabled);
     }
 }

@@ -152,7 +152,7 @@ public class SoundManagerTests
         game.Host.StepSeconds(0.6);
         NullAudioVoice? voice = AudioRig.Voice(game, clip);
         Assert.NotNull(voice);
-        Assert.True(voice!.Loop);
+        Assert.True(voice.Loop);
         Assert.Equal(0.3f, voice.Volume, 4);
     }
 

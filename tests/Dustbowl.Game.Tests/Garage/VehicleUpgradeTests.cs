@@ -207,7 +207,7 @@ public sealed class VehicleUpgradeTests : IDisposable
 
         v.ShowUpgrade(UpgradeType.Armor, 7);
         Assert.Equal(-1, GarageModels.ShownPart(v, UpgradeType.Armor));
-        Assert.Equal(GarageModels.ViewPosition(UpgradeType.Armor, 1), v.cameraTransform!.position);
+        Assert.Equal(GarageModels.ViewPosition(UpgradeType.Armor, 1), v.cameraTransform.position);
 
         v.ShowUpgrade(UpgradeType.Body, 1);
         Assert.Null(v.cameraTransform);

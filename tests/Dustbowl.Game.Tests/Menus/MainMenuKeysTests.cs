@@ -140,7 +140,7 @@ public class MainMenuKeysTests
         {
             case "modes":
             case "garage from the title":
-                Assert.True(m.menuCanvas!.activeSelf);
+                Assert.True(m.menuCanvas.activeSelf);
                 Assert.False(m.ModeSelection!.activeSelf);
                 Assert.False(m.carSelectionCanvas!.activeSelf);
                 break;
@@ -157,7 +157,7 @@ public class MainMenuKeysTests
             case "settings":
                 Assert.False(m.Setting!.activeSelf);
                 Assert.False(m.SettingBG!.activeSelf);
-                Assert.True(m.menuCanvas!.activeSelf);
+                Assert.True(m.menuCanvas.activeSelf);
                 break;
             case "rate us over settings":
                 Assert.False(m.rateUs!.activeSelf);
@@ -165,11 +165,11 @@ public class MainMenuKeysTests
                 break;
             case "achievements":
                 Assert.False(Layer("Achievements").activeSelf);
-                Assert.True(m.menuCanvas!.activeSelf);
+                Assert.True(m.menuCanvas.activeSelf);
                 break;
             case "free gift":
                 Assert.False(m.hourlyBonusDialog!.activeSelf);
-                Assert.True(m.menuCanvas!.activeSelf);
+                Assert.True(m.menuCanvas.activeSelf);
                 break;
         }
         // One step only: nothing asks to quit.

@@ -54,7 +54,7 @@ internal sealed class MainMenuRig : IDisposable
     public static Button ButtonAt(GameObject? screen, string path)
     {
         Assert.NotNull(screen);
-        Transform? t = screen!.transform.Find(path);
+        Transform? t = screen.transform.Find(path);
         Assert.True(t != null, "no " + path + " under " + screen.name);
         return t!.GetComponent<Button>()!;
     }

@@ -137,7 +137,7 @@ public sealed class AdPlacementTests : IDisposable
         Assert.Equal(20f, box.height, 1f);
 
         // A second app-open ad loads, and is kept rather than shown in this run.
-        Assert.True(_ads.Host.StepUntil(() => AppOpenAdManager.instance!.ad != null, 600));
+        Assert.True(_ads.Host.StepUntil(() => AppOpenAdManager.instance.ad != null, 600));
         _ads.Host.Step(10);
         Assert.DoesNotContain("House Ad: App Open", _ads.AdsOnScreen());
     }

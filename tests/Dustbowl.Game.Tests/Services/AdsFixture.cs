@@ -60,7 +60,7 @@ internal sealed class AdsFixture : IDisposable
         GameObject? go = null;
         Host.StepUntil(() => (go = GameObject.Find(objectName)) != null, 600);
         Assert.True(go != null, objectName + " is not on screen");
-        return go!.GetComponent<T>() ?? throw new InvalidOperationException(objectName + " has no " + typeof(T).Name);
+        return go.GetComponent<T>() ?? throw new InvalidOperationException(objectName + " has no " + typeof(T).Name);
     }
 
     /// <summary>The house-ad canvases on screen now.</summary>

@@ -63,7 +63,7 @@ public class CutsceneTweenerTests
         }
 
         Assert.Equal(Time.time * 0.4f, RenderSettings.current.skybox!.rotation, 4);
-        Assert.Equal(6.4f, RenderSettings.current.skybox!.rotation, 2);
+        Assert.Equal(6.4f, RenderSettings.current.skybox.rotation, 2);
     }
 
     private static void Step(GameFixture game, int frame) => game.Host.Step(frame - game.Host.Runtime.TimeState.frameCount);

@@ -28,7 +28,7 @@ public sealed class RadarHudTests
 
         arena.Hud.onRewardedVideoCompleted();
         arena.Host.StepSeconds(1.2);
-        Assert.True(arena.Radar!.Show);
+        Assert.True(arena.Radar.Show);
     }
 
     [Theory]

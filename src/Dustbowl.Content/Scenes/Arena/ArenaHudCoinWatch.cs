@@ -34,7 +34,7 @@ public sealed class ArenaHudCoinWatch : Behaviour
         {
             if (!manager.Alive()) yield break;
             // The screen's middle is where coins start on a world-space canvas; screen canvases start at the pointer.
-            manager!.SpawnCoins(transform.position);
+            manager.SpawnCoins(transform.position);
             yield return _gap;
         }
     }

@@ -66,7 +66,7 @@ internal static class ArenaHudControls
     private static void ToggleRearView()
     {
         GameObject? player = LevelLoader.instance?.PlayerCar;
-        if (player.Alive() && player!.GetComponent<HealthScript>() is { } health) health.OnBackCamera();
+        if (player.Alive() && player.GetComponent<HealthScript>() is { } health) health.OnBackCamera();
     }
 
     private static void Steer(RectTransform parent, ArenaHudSprites art, GamePlayHud hud, DrivingButtons buttons,

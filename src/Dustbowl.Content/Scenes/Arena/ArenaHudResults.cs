@@ -52,7 +52,7 @@ internal static class ArenaHudResults
             () =>
             {
                 SoundManager_Script._instance?.buttonClickSound();
-                if (hud.rateUs.Alive()) hud.rateUs!.SetActive(true);
+                if (hud.rateUs.Alive()) hud.rateUs.SetActive(true);
             });
         // Built last, so the coins of a payment fly over the buttons onto the coin row's icon.
         RectTransform coinIcon = hud.totalCash.transform.parent!.Find("Icon")!.gameObject.GetComponent<RectTransform>()!;

@@ -21,7 +21,7 @@ public sealed class ResultStars : Behaviour
 
     protected override void OnEnable()
     {
-        shown = hud.Alive() ? GamePlayHud.StarsFor(hud!.timeDuration) : 0;
+        shown = hud.Alive() ? GamePlayHud.StarsFor(hud.timeDuration) : 0;
         for (int i = 0; i < stars.Length; i++)
         {
             Image star = stars[i];

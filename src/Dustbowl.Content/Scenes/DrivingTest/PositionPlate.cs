@@ -34,7 +34,7 @@ public sealed class PositionPlate : Behaviour
     {
         RacePosition? r = racer;
         if (!r.Alive()) return;
-        int place = r!.position;
+        int place = r.position;
         if (place != _shown)
         {
             for (int i = 0; i < _digits.Count; i++) _digits[i].SetActive(i == place);

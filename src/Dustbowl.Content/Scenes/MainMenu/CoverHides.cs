@@ -16,6 +16,6 @@ public sealed class CoverHides : Behaviour
 
     private void Set(bool shown)
     {
-        if (hidden.Alive()) hidden!.SetActive(shown);
+        if (hidden.Alive()) hidden.SetActive(shown);
     }
 }

@@ -32,7 +32,7 @@ public sealed class CoveredView : Behaviour
         for (int i = 0; i < covers.Length && !covered; i++)
         {
             GameObject? screen = covers[i];
-            covered = screen.Alive() && screen!.activeInHierarchy;
+            covered = screen.Alive() && screen.activeInHierarchy;
         }
         if (covered == _covered) return;
         _covered = covered;

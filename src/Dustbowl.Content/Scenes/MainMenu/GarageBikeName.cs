@@ -18,6 +18,6 @@ public sealed class GarageBikeName : Behaviour
         int bike = CarSelectionScript.Body_no;
         if (bike == _shown || !label.Alive()) return;
         _shown = bike;
-        label!.text = bike >= 0 && bike < GarageBikes.Count ? GarageBikes.Name(bike) : "";
+        label.text = bike >= 0 && bike < GarageBikes.Count ? GarageBikes.Name(bike) : "";
     }
 }

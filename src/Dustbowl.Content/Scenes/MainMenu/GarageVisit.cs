@@ -28,9 +28,9 @@ public sealed class GarageVisit : Behaviour
 
     protected override void OnEnable()
     {
-        if (browsing.Alive()) browsing!.SetActive(true);
-        if (upgradeMenu.Alive()) upgradeMenu!.SetActive(false);
-        if (goLabel.Alive()) goLabel!.text = fromTitle ? PlayText : GoText;
+        if (browsing.Alive()) browsing.SetActive(true);
+        if (upgradeMenu.Alive()) upgradeMenu.SetActive(false);
+        if (goLabel.Alive()) goLabel.text = fromTitle ? PlayText : GoText;
     }
 
     /// <summary>The title's GARAGE button: the car selection without a level chosen.</summary>
@@ -38,7 +38,7 @@ public sealed class GarageVisit : Behaviour
     {
         if (!menu.Alive()) return;
         fromTitle = true;
-        menu!.activeCarSelection();
+        menu.activeCarSelection();
         menu.LoadVehicleSelection();
     }
 
@@ -47,13 +47,13 @@ public sealed class GarageVisit : Behaviour
     {
         if (!fromTitle)
         {
-            if (cars.Alive()) cars!.NowLoadLevel();
+            if (cars.Alive()) cars.NowLoadLevel();
             return;
         }
         fromTitle = false;
-        if (cars.Alive()) cars!.BackButton();
+        if (cars.Alive()) cars.BackButton();
         if (!menu.Alive()) return;
-        menu!.BackToModeSelection();
+        menu.BackToModeSelection();
         menu.Play();
     }
 
@@ -61,9 +61,9 @@ public sealed class GarageVisit : Behaviour
     {
         bool title = fromTitle;
         fromTitle = false;
-        if (cars.Alive()) cars!.BackButton();
+        if (cars.Alive()) cars.BackButton();
         if (!menu.Alive()) return;
-        if (title) menu!.BackFromGarage();
-        else menu!.BackToModeSelection();
+        if (title) menu.BackFromGarage();
+        else menu.BackToModeSelection();
     }
 }

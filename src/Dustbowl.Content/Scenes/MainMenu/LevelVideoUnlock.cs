@@ -41,17 +41,17 @@ public sealed class LevelVideoUnlock : Behaviour
             case LevelCardKind.DeadlyLevelButton:
             case LevelCardKind.DeathRaceLevelButton:
             case LevelCardKind.StuntRaceLevelButton:
-                if (panel.Alive()) menu!.AllLevels = panel;
-                if (cards == LevelCardKind.DeadlyLevelButton) menu!.VideoWatchedForNextLevelDeadly();
-                else if (cards == LevelCardKind.DeathRaceLevelButton) menu!.VideoWatchedForNextLevelDeathRace();
-                else menu!.VideoWatchedForNextLevelStuntRace();
+                if (panel.Alive()) menu.AllLevels = panel;
+                if (cards == LevelCardKind.DeadlyLevelButton) menu.VideoWatchedForNextLevelDeadly();
+                else if (cards == LevelCardKind.DeathRaceLevelButton) menu.VideoWatchedForNextLevelDeathRace();
+                else menu.VideoWatchedForNextLevelStuntRace();
                 break;
             default:
-                menu!.UnlockNextLevel();
+                menu.UnlockNextLevel();
                 if (!panel.Alive()) break;
-                if (cards == LevelCardKind.LevelButton) panel!.RefreshLevelIntractability();
-                else if (cards == LevelCardKind.OffRoadRacingLevelButton) panel!.RefreshLevelIntractabilityOffroadRace();
-                else Replay(panel!.gameObject);
+                if (cards == LevelCardKind.LevelButton) panel.RefreshLevelIntractability();
+                else if (cards == LevelCardKind.OffRoadRacingLevelButton) panel.RefreshLevelIntractabilityOffroadRace();
+                else Replay(panel.gameObject);
                 break;
         }
         Refresh();

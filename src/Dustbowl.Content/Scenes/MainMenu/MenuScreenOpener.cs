@@ -35,7 +35,7 @@ public sealed class MenuScreenOpener : Behaviour
         // The menu's own start runs first.
         yield return null;
         if (!menu.Alive()) yield break;
-        MainMenuScript m = menu!;
+        MainMenuScript m = menu;
         switch (screen)
         {
             case "modes":

@@ -139,7 +139,7 @@ internal static class MenuWidgets
     public static void Click()
     {
         SoundManager_Script? sm = SoundManager_Script._instance;
-        if (sm.Alive()) sm!.buttonClickSound();
+        if (sm.Alive()) sm.buttonClickSound();
     }
 
     /// <summary>Shows or hides an object, as a control's second action.</summary>

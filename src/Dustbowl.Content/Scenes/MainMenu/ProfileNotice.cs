@@ -38,7 +38,7 @@ public sealed class ProfileNotice : Behaviour
         ProfileStatus status = Prefs.Status;
         if (message != null) message.text = MessageFor(status);
         if (detail != null) detail.text = DetailFor(status);
-        if (panel.Alive()) panel!.SetActive(!status.CanSave);
+        if (panel.Alive()) panel.SetActive(!status.CanSave);
     }
 
     /// <summary>Puts the notice on the title screen, hidden until it has something to say.</summary>

@@ -13,6 +13,6 @@ public sealed class TitleCoins : Behaviour
 
     protected override void OnEnable()
     {
-        if (menu.Alive()) menu!.ShowCoins();
+        if (menu.Alive()) menu.ShowCoins();
     }
 }

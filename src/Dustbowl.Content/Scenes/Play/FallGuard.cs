@@ -53,7 +53,7 @@ public sealed class FallGuard : Behaviour
     {
         GamePlayHud? hud = GamePlayHud.gph;
         GameObject? player = LevelLoader.instance?.PlayerCar;
-        if (!hud.Alive() || !player.Alive() || hud!.level_complete_call || player!.transform.position.Y >= fallPlaneY)
+        if (!hud.Alive() || !player.Alive() || hud.level_complete_call || player.transform.position.Y >= fallPlaneY)
         {
             _below = 0f;
             return;

@@ -31,7 +31,7 @@ public sealed class OpponentReturn : Behaviour
     protected override void Update()
     {
         GameObject? player = LevelLoader.instance?.PlayerCar;
-        Vector3 from = player.Alive() ? player!.transform.position : Vector3.Zero;
+        Vector3 from = player.Alive() ? player.transform.position : Vector3.Zero;
         float now = Time.time;
         GameObject.FindGameObjectsWithTag("Enemy", _bikes);
         for (int i = 0; i < _bikes.Count; i++)
@@ -82,7 +82,7 @@ public sealed class OpponentReturn : Behaviour
         {
             Transform? point = returnPoints[i];
             if (!point.Alive()) continue;
-            float d = Vector3.DistanceSquared(point!.position, from);
+            float d = Vector3.DistanceSquared(point.position, from);
             if (d <= bestDistance) continue;
             bestDistance = d;
             best = point;

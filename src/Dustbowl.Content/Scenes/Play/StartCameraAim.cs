@@ -22,7 +22,7 @@ public sealed class StartCameraAim : Behaviour
     {
         GameObject? player = LevelLoader.instance?.PlayerCar;
         if (!player.Alive()) return;
-        Transform bike = player!.transform;
+        Transform bike = player.transform;
         Vector3 wanted = placeAroundPlayer ? bike.position + Vector3.Transform(offset, bike.rotation) : transform.position;
         transform.position = _landing.Land(bike, wanted, player.GetComponent<Rigidbody>());
         Aim(bike.position);
@@ -32,7 +32,7 @@ public sealed class StartCameraAim : Behaviour
     {
         GameObject? player = LevelLoader.instance?.PlayerCar;
         if (!player.Alive()) return;
-        Aim(player!.transform.position);
+        Aim(player.transform.position);
     }
 
     private void Aim(Vector3 bike)

@@ -27,7 +27,7 @@ public sealed class OrbitCamera : Behaviour
     private void Place()
     {
         if (!target.Alive()) return;
-        Vector3 centre = target!.position;
+        Vector3 centre = target.position;
         float a = angle * Mathf.Deg2Rad;
         transform.position = centre + new Vector3(MathF.Sin(a) * radius, height, MathF.Cos(a) * radius);
         transform.LookAt(centre + lookOffset);

@@ -43,14 +43,14 @@ public class GarageBikePartsTests
                 Transform view = parts[k].cameraTransform!;
                 Assert.True(view != null && view.IsChildOf(bike.transform), $"{category} {k} has no viewpoint on the bike");
                 // It looks at the bike from outside its body, not from within or away from it.
-                Vector3 toBike = bike.transform.position + new Vector3(0f, 0.6f, 0f) - view!.position;
+                Vector3 toBike = bike.transform.position + new Vector3(0f, 0.6f, 0f) - view.position;
                 Assert.True(toBike.Length() > 1.5f, $"{category} {k} viewpoint is inside the bike");
                 Vector3 forward = Vector3.Transform(Vector3.UnitZ, view.rotation);
                 Assert.True(Vector3.Dot(forward, Vector3.Normalize(toBike)) > 0.85f, $"{category} {k} viewpoint looks away");
                 if (category == UpgradeType.Tyre) continue;
                 GameObject model = parts[k].upgradeMesh!;
                 Assert.True(model != null && model.transform.IsChildOf(bike.transform), $"{category} {k} has no model");
-                Assert.True(BikeRig.Triangles(model!) > 0, $"{category} {k} model is empty");
+                Assert.True(BikeRig.Triangles(model) > 0, $"{category} {k} model is empty");
             }
         }
 

@@ -68,7 +68,7 @@ public class ArenaLevelTests
         body.velocity = System.Numerics.Vector3.Zero;
 
         Assert.True(host.StepUntil(() => hud.failureCount == 1, maxFrames: 30 * 30), "the core did not swallow the bike");
-        Assert.True(host.StepUntil(() => LevelLoader.instance!.PlayerCar != first && LevelLoader.instance.PlayerCar != null,
+        Assert.True(host.StepUntil(() => LevelLoader.instance.PlayerCar != first && LevelLoader.instance.PlayerCar != null,
             maxFrames: 30 * 5), "no fresh bike after the respawn");
         Assert.False(hud.LevelFail!.activeSelf);
     }

@@ -21,7 +21,7 @@ public class GamePlaySceneTests
         Assert.Equal("Player", player.tag);
         Assert.False(hud.Objectivedialog!.activeSelf);
 
-        Assert.True(host.StepUntil(() => hud.Objectivedialog!.activeSelf, maxFrames: 60 * 12), "no objective after the count-down");
+        Assert.True(host.StepUntil(() => hud.Objectivedialog.activeSelf, maxFrames: 60 * 12), "no objective after the count-down");
         hud.CloseObjectiveDialog();
         GameObject rival = GameObject.FindWithTag("Enemy")!;
         Vector3 from = rival.transform.position;
