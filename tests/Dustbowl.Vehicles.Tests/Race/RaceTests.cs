@@ -3,7 +3,7 @@ using Dustbowl.Content.Levels;
 using Dustbowl.Engine;
 using Xunit;
 
-namespace Dustbowl.Vehicles.Tests;
+namespace Dustbowl.Vehicles.Tests.Race;
 
 public class RaceTests
 {

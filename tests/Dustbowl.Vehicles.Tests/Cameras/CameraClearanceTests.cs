@@ -2,7 +2,7 @@ using System.Numerics;
 using Dustbowl.Engine;
 using Xunit;
 
-namespace Dustbowl.Vehicles.Tests;
+namespace Dustbowl.Vehicles.Tests.Cameras;
 
 /// <summary>The chase camera keeps the player's bike in sight past walls and other bikes.</summary>
 public class CameraClearanceTests

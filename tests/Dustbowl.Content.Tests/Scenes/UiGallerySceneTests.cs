@@ -7,7 +7,7 @@ using Dustbowl.Game.UiAnim;
 using Dustbowl.Tweening;
 using Xunit;
 
-namespace Dustbowl.Desktop.Tests;
+namespace Dustbowl.Content.Tests.Scenes;
 
 /// <summary>
 /// The UI gallery on the headless host, at 1280×720 and 60 frames a second of real time: what the

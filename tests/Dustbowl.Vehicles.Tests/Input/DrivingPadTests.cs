@@ -3,7 +3,7 @@ using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;
 using Xunit;
 
-namespace Dustbowl.Vehicles.Tests;
+namespace Dustbowl.Vehicles.Tests.Input;
 
 public class DrivingPadTests
 {

@@ -5,7 +5,7 @@ using Dustbowl.Content.Scenes;
 using Dustbowl.Engine;
 using Xunit;
 
-namespace Dustbowl.Desktop.Tests;
+namespace Dustbowl.Content.Tests.Scenes;
 
 /// <summary>The showcase scene on the headless host: what the desktop will draw, without a window.</summary>
 public sealed class ShowcaseSceneTests : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using Dustbowl.Engine;
 using Xunit;
 
-namespace Dustbowl.Vehicles.Tests;
+namespace Dustbowl.Vehicles.Tests.Cameras;
 
 public class CameraTests
 {

@@ -2,7 +2,7 @@ using Dustbowl.Content.Audio;
 using Dustbowl.Engine;
 using Xunit;
 
-namespace Dustbowl.Desktop.Tests;
+namespace Dustbowl.Content.Tests.Audio;
 
 /// <summary>The synthesised sounds and music: each one audible, clean at its edges, seamless where it loops, and shaped like what it is.</summary>
 public sealed class GameSoundsTests
