@@ -63,7 +63,10 @@ public sealed partial class Runtime : IDisposable
     public ComponentSet<Light> Lights { get; } = new();
     public IReadOnlyList<Behaviour> Behaviours => _behaviours;
     public int ObjectCount => _objects.Count;
-    public int QualityLevel { get; internal set; } = 2;
+    public int QualityLevel { get; internal set; } = QualitySettings.High;
+    /// <summary>See <see cref="QualitySettings.resolutionScale"/>.</summary>
+    public float ResolutionScale { get; internal set; } = 1f;
+    public bool QualityLockedForRun { get; internal set; }
     public int SleepTimeout { get; internal set; } = Screen.SystemSetting;
     public int TargetFrameRate { get; internal set; } = 60;
     public bool QuitRequested { get; private set; }

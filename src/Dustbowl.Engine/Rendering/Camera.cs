@@ -19,6 +19,11 @@ public sealed class Camera : Component
     /// <summary>Viewport in 0..1 screen fractions, origin at the bottom left.</summary>
     public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
     public RenderTexture? targetTexture { get; set; }
+    /// <summary>
+    /// A camera drawing into a texture draws every this many frames (1 = every frame) and its texture keeps the last
+    /// picture in between: a mirror or a mini-map need not cost a full view each frame.
+    /// </summary>
+    public int renderInterval { get; set; } = 1;
     /// <summary>Bit mask of object layers this camera draws.</summary>
     public int cullingMask { get; set; } = -1;
     /// <summary>A render-only shake offset (the desktop's stand-in for vibration).</summary>
