@@ -16,9 +16,9 @@ internal sealed unsafe class UiFontFace : IDisposable
     private const int MinPixels = 6;
     private const int MaxPixels = 128;
     private const int MaxAtlases = 20;
-    /// <summary>Sizes up to this get an atlas of their own; above it sizes share one every <see cref="LargeStep"/> px.</summary>
+    /// <summary>Sizes up to this get an atlas of their own; above it they share one every 8 px, and past <see cref="FineUpTo"/> every 16 px.</summary>
     private const int ExactUpTo = 48;
-    private const int LargeStep = 8;
+    private const int FineUpTo = 64;
     private const int TableSize = 0x2800;
 
     private readonly byte[]? _file;
@@ -121,7 +121,7 @@ internal sealed unsafe class UiFontFace : IDisposable
     /// The atlas to draw text this many pixels high (raylib height) with. A size seen for the first
     /// time gets its own atlas, one new atlas a frame and at most <see cref="MaxAtlases"/>; otherwise
     /// the nearest made one stands in, scaled. Large sizes round up to a shared step, so a title that
-    /// pulses through every height from 100 to 125 px holds a few 2-8 MB atlases, not twenty.
+    /// pulses through every height from 100 to 125 px holds two 4-8 MB atlases, not twenty.
     /// </summary>
     public Font AtlasFor(float pixelHeight, int frame)
     {
@@ -141,7 +141,8 @@ internal sealed unsafe class UiFontFace : IDisposable
     {
         int size = Math.Clamp((int)MathF.Round(pixelHeight), MinPixels, MaxPixels);
         if (size <= ExactUpTo) return size;
-        return Math.Min(MaxPixels, (size + LargeStep - 1) / LargeStep * LargeStep);
+        int step = size <= FineUpTo ? 8 : 16;
+        return Math.Min(MaxPixels, (size + step - 1) / step * step);
     }
 
     private bool Make(int size, out Font font)
