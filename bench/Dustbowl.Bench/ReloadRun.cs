@@ -49,8 +49,11 @@ public static class ReloadRun
         for (int i = 0; i < times; i++)
         {
             LoadAndPlay(host, mode, level, frames);
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             heaps[i] = ManagedHeapAfterFullCollection();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"reload={i + 1} scene={host.ActiveScene.name} objects={EngineObject.FindObjectsOfType<Transform>(true).Count} heap_mb={heaps[i] / 1048576.0:0.00}"));
+            double collectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"reload={i + 1} scene={host.ActiveScene.name} transforms={EngineObject.FindObjectsOfType<Transform>(true).Count} heap_mb={heaps[i] / 1048576.0:0.00} full_collections_ms={collectMs:0.0}"));
         }
         PrintGenerations();
         sampler?.Print(30);
