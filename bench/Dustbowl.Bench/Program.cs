@@ -7,6 +7,7 @@ public static class Program
     private const string Usage =
         "usage:\n  sim --scene NAME [--frames N] [--frame-time SECONDS] [--warmup N]   step a scene headless and print its frame costs\n" +
         "  " + ArenaPlay.Usage + "   play an arena level with the scripted pilot over seeded runs\n" +
+        "  " + ReloadRun.Usage + "   load one level N times and print the managed heap after each\n" +
         "  bdn [BenchmarkDotNet options]                           run the BenchmarkDotNet suites (e.g. bdn --filter '*')";
 
     public static int Main(string[] args)
@@ -22,6 +23,8 @@ public static class Program
                 return SimHarness.Run(args[1..]);
             case "arena-play":
                 return ArenaPlay.Run(args[1..]);
+            case "reload":
+                return ReloadRun.Run(args[1..]);
             case "bdn":
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args[1..]);
                 return 0;

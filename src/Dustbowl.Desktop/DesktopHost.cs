@@ -101,6 +101,7 @@ public sealed class DesktopHost
         });
         // UI text is laid out with the font the renderer draws it in.
         runtime.UI.FontMetrics = renderer.FontMetrics;
+        SceneLoadCompaction.Attach(runtime);
         try
         {
             DesktopSettings.Apply(_options.SettingsPath);

@@ -67,7 +67,8 @@ internal sealed class StreamVoice
             block.Clear();
             return;
         }
-        ReadOnlySpan<float> data = clip.data;
+        ReadOnlySpan<short> data = clip.pcm;
+        const float unit = 1f / AudioClip.FullScale;
         int frames = clip.samples;
         int channels = clip.channels;
         AudioVoiceParams p = owner.Params;
@@ -91,12 +92,12 @@ internal sealed class StreamVoice
             float l, r;
             if (channels == 1)
             {
-                l = r = data[i0] + (data[i1] - data[i0]) * t;
+                l = r = (data[i0] + (data[i1] - data[i0]) * t) * unit;
             }
             else
             {
-                l = data[2 * i0] + (data[2 * i1] - data[2 * i0]) * t;
-                r = data[2 * i0 + 1] + (data[2 * i1 + 1] - data[2 * i0 + 1]) * t;
+                l = (data[2 * i0] + (data[2 * i1] - data[2 * i0]) * t) * unit;
+                r = (data[2 * i0 + 1] + (data[2 * i1 + 1] - data[2 * i0 + 1]) * t) * unit;
             }
             // A bad sample must not reach the device: NaN there poisons the whole mix.
             block[2 * i] = float.IsFinite(l) ? l * gl : 0f;

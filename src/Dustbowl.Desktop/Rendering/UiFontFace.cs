@@ -16,6 +16,9 @@ internal sealed unsafe class UiFontFace : IDisposable
     private const int MinPixels = 6;
     private const int MaxPixels = 128;
     private const int MaxAtlases = 20;
+    /// <summary>Sizes up to this get an atlas of their own; above it they share one every 8 px, and past <see cref="FineUpTo"/> every 16 px.</summary>
+    private const int ExactUpTo = 48;
+    private const int FineUpTo = 64;
     private const int TableSize = 0x2800;
 
     private readonly byte[]? _file;
@@ -117,12 +120,13 @@ internal sealed unsafe class UiFontFace : IDisposable
     /// <summary>
     /// The atlas to draw text this many pixels high (raylib height) with. A size seen for the first
     /// time gets its own atlas, one new atlas a frame and at most <see cref="MaxAtlases"/>; otherwise
-    /// the nearest made one stands in, scaled.
+    /// the nearest made one stands in, scaled. Large sizes round up to a shared step, so a title that
+    /// pulses through every height from 100 to 125 px holds two 4-8 MB atlases, not twenty.
     /// </summary>
     public Font AtlasFor(float pixelHeight, int frame)
     {
         if (IsBuiltIn) return _builtIn;
-        int size = Math.Clamp((int)MathF.Round(pixelHeight), MinPixels, MaxPixels);
+        int size = AtlasSize(pixelHeight);
         if (_atlases.TryGetValue(size, out Font font)) return font;
         if ((_lastMadeFrame != frame || _atlases.Count == 0) && _atlases.Count < MaxAtlases && Make(size, out font))
         {
@@ -130,6 +134,15 @@ internal sealed unsafe class UiFontFace : IDisposable
             return font;
         }
         return Nearest(size);
+    }
+
+    /// <summary>The atlas height text this many pixels high is drawn from.</summary>
+    public static int AtlasSize(float pixelHeight)
+    {
+        int size = Math.Clamp((int)MathF.Round(pixelHeight), MinPixels, MaxPixels);
+        if (size <= ExactUpTo) return size;
+        int step = size <= FineUpTo ? 8 : 16;
+        return Math.Min(MaxPixels, (size + step - 1) / step * step);
     }
 
     private bool Make(int size, out Font font)
@@ -144,8 +157,23 @@ internal sealed unsafe class UiFontFace : IDisposable
             return false;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         _atlases.Add(size, font);
         return true;
+    }
+
+    /// <summary>
+    /// raylib keeps every glyph's picture in memory beside the atlas it packed them into; text is drawn
+    /// from the atlas alone, so the copies go (UnloadFont later frees a null picture harmlessly).
+    /// </summary>
+    private static void ReleaseGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data == null) continue;
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image.Data = null;
+        }
     }
 
     private Font Nearest(int size)

@@ -39,7 +39,7 @@ public sealed class GameSoundsTests
     public void Every_clip_is_audible_finite_and_within_full_scale(string name)
     {
         AudioClip c = Clip(name);
-        ReadOnlySpan<float> d = c.data;
+        float[] d = Samples(c);
         Assert.Equal(44100, c.frequency);
         float peak = 0f;
         double energy = 0;
@@ -58,7 +58,7 @@ public sealed class GameSoundsTests
     public void One_shots_start_and_end_in_silence(string name)
     {
         AudioClip c = Clip(name);
-        ReadOnlySpan<float> d = c.data;
+        float[] d = Samples(c);
         for (int ch = 0; ch < c.channels; ch++)
         {
             Assert.True(MathF.Abs(d[ch]) < 0.01f, $"{name} starts with a click");
@@ -74,7 +74,7 @@ public sealed class GameSoundsTests
     public void Loops_join_without_a_click(string name)
     {
         AudioClip c = Clip(name);
-        ReadOnlySpan<float> d = c.data;
+        float[] d = Samples(c);
         int n = c.samples;
         for (int ch = 0; ch < c.channels; ch++)
         {
@@ -120,7 +120,7 @@ public sealed class GameSoundsTests
         AudioClip engine = Clip("engine_loop");
         Assert.InRange(engine.length, 1.5f, 3f);
         // Uneven firing: the sound repeats every two firings (about 20 Hz) far more than at a random lag.
-        float[] d = engine.data.ToArray();
+        float[] d = Samples(engine);
         int pair = 2 * 1100;
         Assert.Equal(0, engine.samples % pair);
         double atPair = Correlation(d, pair), atOdd = Correlation(d, pair * 7 / 13);
@@ -159,7 +159,15 @@ public sealed class GameSoundsTests
         var first = Sounds.Value.All;
         var second = again.All;
         for (int i = 0; i < first.Count; i++)
-            Assert.True(first[i].data.SequenceEqual(second[i].data), $"{first[i].name} came out different");
+            Assert.True(first[i].pcm.SequenceEqual(second[i].pcm), $"{first[i].name} came out different");
+    }
+
+    /// <summary>All of a clip's interleaved samples in -1..1.</summary>
+    private static float[] Samples(AudioClip c)
+    {
+        var d = new float[c.samples * c.channels];
+        c.GetData(d, 0);
+        return d;
     }
 
     private static double Rms(ReadOnlySpan<float> d)
@@ -174,7 +182,7 @@ public sealed class GameSoundsTests
         int a = (int)(c.samples * from), b = (int)(c.samples * to);
         var mono = new float[b - a];
         for (int i = a; i < b; i++)
-            mono[i - a] = c.channels == 1 ? c.data[i] : 0.5f * (c.data[2 * i] + c.data[2 * i + 1]);
+            mono[i - a] = c.channels == 1 ? c.Sample(i) : 0.5f * (c.Sample(2 * i) + c.Sample(2 * i + 1));
         return mono;
     }
 
@@ -202,7 +210,7 @@ public sealed class GameSoundsTests
         double e = 0;
         for (int i = 0; i < c.samples; i++)
         {
-            double side = 0.5 * (c.data[2 * i] - c.data[2 * i + 1]);
+            double side = 0.5 * (c.Sample(2 * i) - c.Sample(2 * i + 1));
             e += side * side;
         }
         return Math.Sqrt(e / c.samples);
