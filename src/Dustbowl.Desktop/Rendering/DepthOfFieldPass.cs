@@ -15,7 +15,7 @@ internal sealed class DepthOfFieldPass : IDisposable
     private const float RadiusAt720 = 8f;
 
     private readonly Shader _shader;
-    private readonly int _color, _depth, _texel, _clip, _blur, _radius;
+    private readonly int _color, _depth, _texel, _outTexel, _clip, _blur, _radius;
     private RenderTexture2D _target;
     private bool _failed;
 
@@ -31,6 +31,7 @@ internal sealed class DepthOfFieldPass : IDisposable
         _color = Raylib.GetShaderLocation(_shader, "u_color");
         _depth = Raylib.GetShaderLocation(_shader, "u_depth");
         _texel = Raylib.GetShaderLocation(_shader, "u_texel");
+        _outTexel = Raylib.GetShaderLocation(_shader, "u_outTexel");
         _clip = Raylib.GetShaderLocation(_shader, "u_clip");
         _blur = Raylib.GetShaderLocation(_shader, "u_blur");
         _radius = Raylib.GetShaderLocation(_shader, "u_radius");
@@ -52,10 +53,15 @@ internal sealed class DepthOfFieldPass : IDisposable
         return true;
     }
 
-    /// <summary>Puts the offscreen picture on screen, blurred by depth, inside the camera's viewport.</summary>
-    public void End(EngineCamera cam, DepthOfField dof, int x, int y, int w, int h)
+    /// <summary>
+    /// Puts the offscreen picture, blurred by depth, inside the camera's viewport of the picture it goes into: the
+    /// window, or the framebuffer <paramref name="into"/> (0: the window) of <paramref name="outW"/> x
+    /// <paramref name="outH"/>. The offscreen picture may be smaller (half-size depth of field); it is stretched.
+    /// </summary>
+    public void End(EngineCamera cam, DepthOfField dof, int x, int y, int w, int h, int outW, int outH, uint into)
     {
         Raylib.EndTextureMode();
+        if (into != 0) Rlgl.EnableFramebuffer(into);
         int fbW = _target.Texture.Width, fbH = _target.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -63,6 +69,7 @@ internal sealed class DepthOfFieldPass : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableShader(_shader.Id);
         Raylib.SetShaderValue(_shader, _texel, new System.Numerics.Vector2(1f / fbW, 1f / fbH), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _outTexel, new System.Numerics.Vector2(1f / outW, 1f / outH), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _clip, new System.Numerics.Vector2(cam.nearClipPlane, cam.farClipPlane),
             ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _blur,
