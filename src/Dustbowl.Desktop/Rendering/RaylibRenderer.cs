@@ -115,8 +115,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             viewW = Math.Max(1, (int)MathF.Round(screenW * scale));
             viewH = Math.Max(1, (int)MathF.Round(screenH * scale));
         }
+        // Multisampling is the window's: without it, or drawn offscreen past it, the edge filter stands in.
         bool fxaa = _fxaa.Available && (_quality.AntiAliasing == AntiAliasing.Fxaa
-            || (_quality.AntiAliasing == AntiAliasing.Msaa4x && !_windowMsaa));
+            || (_quality.AntiAliasing == AntiAliasing.Msaa4x && (!_windowMsaa || viewW != screenW || viewH != screenH)));
         bool offscreen = false;
         bool drewScreen = false;
         for (int i = 0; i < _cameras.Count; i++)
