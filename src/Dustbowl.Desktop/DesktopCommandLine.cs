@@ -69,12 +69,18 @@ public sealed class DesktopCommandLine
         CustomParser = r => ParseRange(r, "--vehicle", 0, LevelStart.VehicleCount - 1),
     };
 
+    private readonly Option<int?> _quality = new("--quality")
+    {
+        Description = "Graphics quality for this run only: low, medium, high or ultra.",
+        CustomParser = ParseQuality,
+    };
+
     public DesktopCommandLine()
     {
         Root = new RootCommand("Dustbowl: quad-bike arena and off-road racing.")
         {
             _scene, _frames, _frameTime, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
-            _settings, _mode, _level, _vehicle,
+            _settings, _mode, _level, _vehicle, _quality,
         };
         Root.Validators.Add(result =>
         {
@@ -112,6 +118,15 @@ public sealed class DesktopCommandLine
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max)
             return value;
         result.AddError($"{name} takes a whole number from {min} to {max}; '{text}' is not one.");
+        return null;
+    }
+
+    private static int? ParseQuality(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        int level = Dustbowl.Engine.QualitySettings.LevelNamed(text);
+        if (level >= 0) return level;
+        result.AddError($"--quality takes low, medium, high or ultra; '{text}' is not one.");
         return null;
     }
 
@@ -154,6 +169,7 @@ public sealed class DesktopCommandLine
             LogPath = r.GetValue(_log),
             NoAds = r.GetValue(_noAds),
             SettingsPath = r.GetValue(_settings),
+            Quality = r.GetValue(_quality),
         };
     }
 }

@@ -55,7 +55,11 @@ public sealed class DesktopHost
             return ExitFailed;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // Multisampling is the window's own, fixed when it opens: only a run starting on a level that wants it pays for it.
+        int quality = StartQualityLevel();
+        bool msaa = QualitySettings.Preset(quality).AntiAliasing == AntiAliasing.Msaa4x;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
         // A fixed frame count is a measurement or a test: run as fast as the machine goes.
         if (!timed) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -74,7 +78,7 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             if (_options.FullScreen) Raylib.ToggleFullscreen();
-            return RunGame(timed);
+            return RunGame(timed, quality, msaa);
         }
         finally
         {
@@ -82,17 +86,20 @@ public sealed class DesktopHost
         }
     }
 
-    private int RunGame(bool timed)
+    /// <summary>The quality level the run starts on: the command line's, else the engine's own (High).</summary>
+    private int StartQualityLevel() => _options.Quality ?? QualitySettings.High;
+
+    private int RunGame(bool timed, int quality, bool windowMsaa)
     {
         var shake = new CameraShake();
-        using var renderer = new RaylibRenderer(shake);
+        using var renderer = new RaylibRenderer(shake, windowMsaa);
         using IPreferenceStore prefs = ProfileStore.Open(_options.ProfilePath, _sinks);
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = _scenes,
             Prefs = prefs,
             Input = new RaylibInput(),
-            Device = new RaylibDevice(shake),
+            Device = new RaylibDevice(shake, windowMsaa),
             Renderer = renderer,
             WallClock = new SystemWallClock(),
             Audio = new RaylibAudioBackend(),
@@ -104,6 +111,10 @@ public sealed class DesktopHost
         SceneLoadCompaction.Attach(runtime);
         try
         {
+            QualitySettings.SetQualityLevel(quality);
+            // Chosen from outside: the game neither changes nor stores it this run.
+            if (_options.Quality != null) QualitySettings.lockedForRun = true;
+            Dustbowl.Engine.Debug.Log($"Quality: {QualitySettings.names[quality]}" + (_options.Quality != null ? " (from the command line, this run only)." : "."));
             DesktopSettings.Apply(_options.SettingsPath);
             GameBoot.Start(adsEnabled: !_options.NoAds);
             _options.Start?.Apply();

@@ -25,6 +25,8 @@ public sealed class DesktopOptions
     public bool NoAds { get; init; }
     /// <summary>A settings file (store and web addresses) to apply at start; null keeps the game's own.</summary>
     public string? SettingsPath { get; init; }
+    /// <summary>The graphics quality level for this run (--quality), not stored; null keeps the game's own.</summary>
+    public int? Quality { get; init; }
     /// <summary>A level to start in directly (--mode, --level, --vehicle); null starts at <see cref="Scene"/>.</summary>
     public LevelStart? Start { get; init; }
 }

@@ -7,8 +7,14 @@ namespace Dustbowl.Desktop;
 public sealed class RaylibDevice : IDeviceBackend
 {
     private readonly CameraShake _shake;
+    private readonly bool _windowMsaa;
 
-    public RaylibDevice(CameraShake shake) => _shake = shake;
+    /// <summary><paramref name="windowMsaa"/>: whether the window was opened multisampled.</summary>
+    public RaylibDevice(CameraShake shake, bool windowMsaa)
+    {
+        _shake = shake;
+        _windowMsaa = windowMsaa;
+    }
 
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
@@ -43,5 +49,20 @@ public sealed class RaylibDevice : IDeviceBackend
 
     public void OpenUrl(Uri address) => UrlLauncher.Open(address);
 
-    public void ApplyQuality(int level, bool applyExpensiveChanges) => QualityLevel = level;
+    /// <summary>
+    /// The renderer reads the level every frame, so everything follows at once but multisampling, which belongs to
+    /// the window: a change to or from it shows at the next start (until then the edge filter stands in for it).
+    /// </summary>
+    public void ApplyQuality(int level, bool applyExpensiveChanges)
+    {
+        bool wantsMsaa = QualitySettings.Preset(level).AntiAliasing == AntiAliasing.Msaa4x;
+        if (wantsMsaa != _windowMsaa && level != QualityLevel)
+        {
+            string name = QualitySettings.names[Math.Clamp(level, 0, QualitySettings.names.Length - 1)];
+            Debug.Log(wantsMsaa
+                ? $"Quality {name}: multisampling starts with the next start of the game; edges are smoothed by a filter until then."
+                : $"Quality {name}: the window keeps multisampling until the next start of the game.");
+        }
+        QualityLevel = level;
+    }
 }

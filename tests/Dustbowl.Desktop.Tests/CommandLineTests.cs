@@ -76,6 +76,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("low", 0)]
+    [InlineData("Medium", 1)]
+    [InlineData("HIGH", 2)]
+    [InlineData("ultra", 3)]
+    public void Quality_takes_a_level_by_name_in_any_case(string name, int level)
+    {
+        Assert.Equal(level, Parse("--quality", name)!.Quality);
+        Assert.Null(Parse()!.Quality);
+    }
+
+    [Theory]
     [InlineData("--mode", "5")]
     [InlineData("--mode", "-1")]
     [InlineData("--mode", "x")]
@@ -85,6 +96,9 @@ public class CommandLineTests
     [InlineData("--level", "3")]
     [InlineData("--vehicle", "1")]
     [InlineData("--mode", "1", "--scene", "Showcase")]
+    [InlineData("--quality", "best")]
+    [InlineData("--quality", "2")]
+    [InlineData("--quality", "")]
     public void Level_options_out_of_range_or_without_a_mode_are_usage_errors(params string[] args)
     {
         var error = new StringWriter();

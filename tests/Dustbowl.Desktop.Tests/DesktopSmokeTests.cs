@@ -60,6 +60,25 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_level_on_low_quality_draws_a_whole_upright_picture_from_its_smaller_3d_view()
+    {
+        Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
+        string shot = Path.Combine(_dir, "low.png");
+        var run = DesktopProcess.RunWindowed("--mode", "0", "--level", "1", "--quality", "low", "--frames", "30",
+            "--frame-time", "0.02", "--screenshot", shot, "--profile", Path.Combine(_dir, "p.db"), "--no-ads");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.Contains("Quality: Low (from the command line", run.Stdout);
+        PngImage image = PngImage.Read(shot);
+        Assert.Equal(1280, image.Width);
+        Assert.Equal(720, image.Height);
+        // Stretched over the whole window the right way up: sky on top, dirt below, no black band left uncovered.
+        AssertLooksLikeAScene(image);
+        var right = Average(image, image.Height - 8, image.Height, fromColumn: image.Width - 64);
+        Assert.True(right.r > 40, $"the bottom right corner is not covered by the 3D view: {right}");
+    }
+
+    [SkippableFact]
     public void Ui_gallery_draws_its_panels_text_and_accent_the_right_way_up()
     {
         Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
@@ -128,12 +147,12 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(ground.r > ground.b + 20, $"the bottom of the frame is not dirt: {ground}");
     }
 
-    private static (double r, double g, double b) Average(PngImage image, int fromRow, int toRow)
+    private static (double r, double g, double b) Average(PngImage image, int fromRow, int toRow, int fromColumn = 0)
     {
         double r = 0, g = 0, b = 0;
         int n = 0;
         for (int y = fromRow; y < toRow; y++)
-            for (int x = 0; x < image.Width; x += 4)
+            for (int x = fromColumn; x < image.Width; x += 4)
             {
                 var p = image.Pixel(x, y);
                 r += p.r;
@@ -163,6 +182,7 @@ public sealed class DesktopSmokeTests : IDisposable
     [InlineData("--frame-time", "0", "--frame-time")]
     [InlineData("--frame-time", "0.5", "--frame-time")]
     [InlineData("--frame-time", "fast", "--frame-time")]
+    [InlineData("--quality", "best", "low, medium, high or ultra")]
     public void Bad_options_exit_with_2_and_say_what_is_wrong(string option, string value, string hint)
     {
         var run = DesktopProcess.RunHeadless(option, value);

@@ -15,8 +15,10 @@ internal sealed class DepthOfFieldPass : IDisposable
     private const float RadiusAt720 = 8f;
 
     private readonly Shader _shader;
-    private readonly int _color, _depth, _texel, _clip, _blur, _radius;
+    private readonly int _color, _depth, _texel, _outTexel, _clip, _blur, _radius;
     private RenderTexture2D _target;
+    // The blurred picture at half size, before it is stretched up.
+    private RenderTexture2D _small;
     private bool _failed;
 
     public DepthOfFieldPass()
@@ -31,6 +33,7 @@ internal sealed class DepthOfFieldPass : IDisposable
         _color = Raylib.GetShaderLocation(_shader, "u_color");
         _depth = Raylib.GetShaderLocation(_shader, "u_depth");
         _texel = Raylib.GetShaderLocation(_shader, "u_texel");
+        _outTexel = Raylib.GetShaderLocation(_shader, "u_outTexel");
         _clip = Raylib.GetShaderLocation(_shader, "u_clip");
         _blur = Raylib.GetShaderLocation(_shader, "u_blur");
         _radius = Raylib.GetShaderLocation(_shader, "u_radius");
@@ -52,10 +55,42 @@ internal sealed class DepthOfFieldPass : IDisposable
         return true;
     }
 
-    /// <summary>Puts the offscreen picture on screen, blurred by depth, inside the camera's viewport.</summary>
-    public void End(EngineCamera cam, DepthOfField dof, int x, int y, int w, int h)
+    /// <summary>
+    /// Puts the offscreen picture, blurred by depth, inside the camera's viewport of the picture it goes into: the
+    /// window, or the framebuffer <paramref name="into"/> (0: the window) of <paramref name="outW"/> x
+    /// <paramref name="outH"/>. A smaller offscreen picture (half-size depth of field) is blurred at its own size,
+    /// where the blur's many taps cost a quarter, and then stretched over the viewport.
+    /// </summary>
+    public void End(EngineCamera cam, DepthOfField dof, int x, int y, int w, int h, int outW, int outH, uint into)
     {
         Raylib.EndTextureMode();
+        int fbW = _target.Texture.Width, fbH = _target.Texture.Height;
+        var clip = new System.Numerics.Vector2(cam.nearClipPlane, cam.farClipPlane);
+        var blur = new System.Numerics.Vector3(dof.blurStartDistance, dof.blurEndDistance, dof.strength);
+        if ((fbW != outW || fbH != outH) && EnsureSmall(fbW, fbH))
+        {
+            Rlgl.EnableFramebuffer(_small.Id);
+            Pass(_target.Texture.Id, 0, 0, fbW, fbH, fbW, fbH, clip, blur);
+            // Once more with no blur: a plain bilinear stretch of the blurred picture into the viewport.
+            Bind(into);
+            Pass(_small.Texture.Id, x, y, w, h, outW, outH, clip, System.Numerics.Vector3.Zero);
+        }
+        else
+        {
+            Bind(into);
+            Pass(_target.Texture.Id, x, y, w, h, outW, outH, clip, blur);
+        }
+    }
+
+    private static void Bind(uint framebuffer)
+    {
+        if (framebuffer != 0) Rlgl.EnableFramebuffer(framebuffer);
+        else Rlgl.DisableFramebuffer();
+    }
+
+    private void Pass(uint color, int x, int y, int w, int h, int outW, int outH, System.Numerics.Vector2 clip,
+        System.Numerics.Vector3 blur)
+    {
         int fbW = _target.Texture.Width, fbH = _target.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
@@ -63,13 +98,12 @@ internal sealed class DepthOfFieldPass : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableShader(_shader.Id);
         Raylib.SetShaderValue(_shader, _texel, new System.Numerics.Vector2(1f / fbW, 1f / fbH), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _clip, new System.Numerics.Vector2(cam.nearClipPlane, cam.farClipPlane),
-            ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _blur,
-            new System.Numerics.Vector3(dof.blurStartDistance, dof.blurEndDistance, dof.strength), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _outTexel, new System.Numerics.Vector2(1f / outW, 1f / outH), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _clip, clip, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_shader, _blur, blur, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _radius, RadiusAt720 * fbH / 720f, ShaderUniformDataType.Float);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_target.Texture.Id);
+        Rlgl.EnableTexture(color);
         Raylib.SetShaderValue(_shader, _color, 0, ShaderUniformDataType.Int);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(_target.Depth.Id);
@@ -81,6 +115,29 @@ internal sealed class DepthOfFieldPass : IDisposable
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
+    }
+
+    private bool EnsureSmall(int width, int height)
+    {
+        if (_small.Id != 0 && _small.Texture.Width == width && _small.Texture.Height == height) return true;
+        FreeSmall();
+        _small = Raylib.LoadRenderTexture(width, height);
+        if (!Raylib.IsRenderTextureValid(_small))
+        {
+            // Blur at the output's size instead: dearer, but the same picture.
+            FreeSmall();
+            return false;
+        }
+        Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_small.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    private void FreeSmall()
+    {
+        if (_small.Id == 0) return;
+        Raylib.UnloadRenderTexture(_small);
+        _small = default;
     }
 
     private unsafe bool EnsureTarget(int width, int height)
@@ -137,6 +194,7 @@ internal sealed class DepthOfFieldPass : IDisposable
     public void Dispose()
     {
         Free();
+        FreeSmall();
         if (_shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault()) Raylib.UnloadShader(_shader);
     }
 }

@@ -21,6 +21,7 @@ internal static class DepthOfFieldShaderSource
         uniform sampler2D u_color;
         uniform sampler2D u_depth;
         uniform vec2 u_texel;      // 1 / framebuffer size
+        uniform vec2 u_outTexel;   // 1 / size of the picture drawn into (the framebuffer's, or twice it at half size)
         uniform vec2 u_clip;       // near, far
         uniform vec3 u_blur;       // start, end (metres), strength 0..1
         uniform float u_radius;    // widest blur in pixels
@@ -41,7 +42,7 @@ internal static class DepthOfFieldShaderSource
 
         void main()
         {
-            vec2 uv = gl_FragCoord.xy * u_texel;
+            vec2 uv = gl_FragCoord.xy * u_outTexel;
             vec3 sharp = texture(u_color, uv).rgb;
             float c = softness(uv);
             if (c < 0.01) { finalColor = vec4(sharp, 1.0); return; }

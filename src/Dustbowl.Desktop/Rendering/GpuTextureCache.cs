@@ -27,6 +27,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     {
         public RenderTexture2D Gpu;
         public int LastUsed;
+        /// <summary>The frame its camera last drew into it; 0: it holds no picture yet.</summary>
+        public int LastDrawn;
     }
 
     private readonly Dictionary<EngineTexture2D, Picture> _pictures = new();
@@ -89,6 +91,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             {
                 Raylib.UnloadRenderTexture(t.Gpu);
                 t.Gpu = Make(texture);
+                t.LastDrawn = 0;
             }
         }
         else
@@ -98,6 +101,18 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         }
         t.LastUsed = frame;
         return t.Gpu;
+    }
+
+    /// <summary>
+    /// Whether a camera drawing into this texture every <paramref name="interval"/> frames draws in this one (and if so
+    /// counts it drawn): a texture with no picture yet is always due, otherwise it keeps its last one in between.
+    /// </summary>
+    public bool DrawDue(RenderTexture texture, int interval, int frame)
+    {
+        if (!_targets.TryGetValue(texture, out Target? t)) return true;
+        if (t.LastDrawn != 0 && frame - t.LastDrawn < interval) return false;
+        t.LastDrawn = frame;
+        return true;
     }
 
     private static RenderTexture2D Make(RenderTexture texture)

@@ -13,8 +13,11 @@ namespace Dustbowl.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's scene graph through raylib: cameras with a target texture first, then the
 /// screen cameras in depth order, each with its viewport and clear, then culled opaque meshes front
-/// to back, the sky behind them, and transparent meshes back to front. Steady frames allocate
-/// nothing: lists are reused and GPU copies are made once per mesh and texture.
+/// to back, the sky behind them, and transparent meshes back to front. The quality level picks the
+/// picture's costs each frame: the 3D view's resolution (drawn offscreen and stretched when below the
+/// window's), edge smoothing (multisampling in the window, or a post filter), the depth of field's
+/// resolution and the sky. Steady frames allocate nothing: lists are reused and GPU copies are made once
+/// per mesh and texture.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
@@ -25,6 +28,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private readonly LitShader[] _lit = new LitShader[4];
     private readonly SkyShader _sky;
     private readonly DepthOfFieldPass _dof;
+    private readonly PlainSky _plainSky;
+    private readonly FxaaPass _fxaa;
+    private readonly ScaledTarget _scaled = new();
+    private readonly bool _windowMsaa;
+    private QualityPreset _quality = QualitySettings.Preset(QualitySettings.High);
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly UiRenderer _ui;
@@ -41,13 +49,19 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private int _frame;
     private bool _disposed;
 
-    /// <summary>Needs the window (and its GL context) to exist.</summary>
-    public RaylibRenderer(CameraShake shake)
+    /// <summary>
+    /// Needs the window (and its GL context) to exist; <paramref name="windowMsaa"/> says whether it was opened
+    /// multisampled (levels that want multisampling smooth edges with the post filter otherwise).
+    /// </summary>
+    public RaylibRenderer(CameraShake shake, bool windowMsaa)
     {
         _shake = shake;
+        _windowMsaa = windowMsaa;
         for (int i = 0; i < _lit.Length; i++) _lit[i] = new LitShader(textured: (i & 1) != 0, pointLights: (i & 2) != 0);
         _sky = new SkyShader();
         _dof = new DepthOfFieldPass();
+        _plainSky = new PlainSky();
+        _fxaa = new FxaaPass();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit[0].Shader;
         _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -91,13 +105,27 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private void DrawFrame(Runtime runtime)
     {
         SortCameras(runtime.Cameras);
+        _quality = QualitySettings.Preset(runtime.QualityLevel);
         int screenW = Raylib.GetRenderWidth(), screenH = Raylib.GetRenderHeight();
+        // The 3D view's own size: below the window's it is drawn offscreen and stretched up.
+        float scale = _quality.RenderScale * runtime.ResolutionScale;
+        int viewW = screenW, viewH = screenH;
+        if (scale < 1f)
+        {
+            viewW = Math.Max(1, (int)MathF.Round(screenW * scale));
+            viewH = Math.Max(1, (int)MathF.Round(screenH * scale));
+        }
+        // Multisampling is the window's: without it, or drawn offscreen past it, the edge filter stands in.
+        bool fxaa = _fxaa.Available && (_quality.AntiAliasing == AntiAliasing.Fxaa
+            || (_quality.AntiAliasing == AntiAliasing.Msaa4x && (!_windowMsaa || viewW != screenW || viewH != screenH)));
+        bool offscreen = false;
         bool drewScreen = false;
         for (int i = 0; i < _cameras.Count; i++)
         {
             EngineCamera cam = _cameras[i];
             if (cam.targetTexture == null) continue;
             RenderTexture2D target = _textures.GetFramebuffer(cam.targetTexture, _frame);
+            if (!_textures.DrawDue(cam.targetTexture, Math.Max(1, cam.renderInterval), _frame)) continue;
             Raylib.BeginTextureMode(target);
             DrawCamera(runtime, cam, target.Texture.Width, target.Texture.Height);
             Raylib.EndTextureMode();
@@ -108,25 +136,40 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             if (cam.targetTexture != null) continue;
             if (!drewScreen)
             {
+                if (viewW != screenW || fxaa)
+                {
+                    offscreen = _scaled.Begin(viewW, viewH);
+                    if (!offscreen) (viewW, viewH) = (screenW, screenH);
+                }
                 // Whatever no camera covers stays black rather than last frame's leftovers.
                 Rlgl.ClearColor(0, 0, 0, 255);
                 Rlgl.ClearScreenBuffers();
                 drewScreen = true;
             }
-            DepthOfField? dof = _dof.ActiveOn(cam);
-            if (dof != null && _dof.Begin(screenW, screenH))
+            DepthOfField? dof = _quality.DepthOfField == DepthOfFieldQuality.Off ? null : _dof.ActiveOn(cam);
+            int blurW = viewW, blurH = viewH;
+            if (_quality.DepthOfField == DepthOfFieldQuality.Half)
             {
-                DrawCamera(runtime, cam, screenW, screenH);
-                Viewport(cam, screenW, screenH, out int vx, out int vy, out int vw, out int vh);
-                _dof.End(cam, dof, vx, vy, vw, vh);
-                Rlgl.Viewport(0, 0, screenW, screenH);
+                blurW = Math.Max(1, viewW / 2);
+                blurH = Math.Max(1, viewH / 2);
+            }
+            if (dof != null && _dof.Begin(blurW, blurH))
+            {
+                DrawCamera(runtime, cam, blurW, blurH);
+                Viewport(cam, viewW, viewH, out int vx, out int vy, out int vw, out int vh);
+                _dof.End(cam, dof, vx, vy, vw, vh, viewW, viewH, offscreen ? _scaled.FramebufferId : 0u);
+                Rlgl.Viewport(0, 0, viewW, viewH);
             }
             else
             {
-                DrawCamera(runtime, cam, screenW, screenH);
+                DrawCamera(runtime, cam, viewW, viewH);
             }
         }
-        if (!drewScreen)
+        if (offscreen)
+        {
+            _scaled.Present(screenW, screenH, fxaa ? _fxaa : null);
+        }
+        else if (!drewScreen)
         {
             Rlgl.ClearColor(12, 12, 14, 255);
             Rlgl.ClearScreenBuffers();
@@ -237,9 +280,14 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     private void DrawSky(SkyMaterial sky, RenderSettings settings)
     {
-        uint textureId = sky.texture != null ? _textures.TextureId(sky.texture, _frame) : 0u;
         EngineColor fog = settings.fogColor;
         var fogTint = new Vector4(fog.r, fog.g, fog.b, settings.fog ? 0.85f : 0f);
+        if (!_quality.FullSky && _plainSky.Available)
+        {
+            _plainSky.Draw(_view.View, _view.Projection, sky, fogTint);
+            return;
+        }
+        uint textureId = sky.texture != null ? _textures.TextureId(sky.texture, _frame) : 0u;
         _sky.Draw(_view.View, _view.Projection, sky, _lights.TowardSunEngine, fogTint, textureId);
     }
 
@@ -338,6 +386,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         foreach (LitShader lit in _lit) lit.Dispose();
         _sky.Dispose();
         _dof.Dispose();
+        _plainSky.Dispose();
+        _fxaa.Dispose();
+        _scaled.Dispose();
         // The default material's shader is ours and already gone; free only its map array.
         Raylib.MemFree(_material.Maps);
         _material = default;
