@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dustbowl.Engine;
 using Dustbowl.Game.Profile;
 
@@ -117,7 +118,7 @@ public sealed class QualitySettingsAdjusterScript : Behaviour
         _boxStyle ??= new GUIStyle(GUI.skin.box) { fontSize = 22, alignment = TextAnchor.MiddleCenter };
         int pictureWidth = (int)(Screen.width * QualitySettings.resolutionScale);
         int pictureHeight = (int)(Screen.height * QualitySettings.resolutionScale);
-        string text = currentFrameRate.ToString("0.0") + " :  Level " + counter + " : (" + (int)screenWidth + "x" +
+        string text = currentFrameRate.ToString("0.0", CultureInfo.InvariantCulture) + " :  Level " + counter + " : (" + (int)screenWidth + "x" +
             (int)screenHeight + ") : " + pictureWidth + "x" + pictureHeight;
         GUI.Box(FpsBox, text, _boxStyle);
     }
@@ -136,7 +137,7 @@ public sealed class QualitySettingsAdjusterScript : Behaviour
         float factor = 0.95f - 0.05f * Math.Clamp(counter, 0, MaxSteps - 1);
         QualitySettings.resolutionScale = factor;
         counter++;
-        Debug.Log("Frame rate " + currentFrameRate.ToString("0.0") + ": 3D picture at " + (int)(screenWidth * factor) + "x" +
+        Debug.Log("Frame rate " + currentFrameRate.ToString("0.0", CultureInfo.InvariantCulture) + ": 3D picture at " + (int)(screenWidth * factor) + "x" +
             (int)(screenHeight * factor));
     }
 
