@@ -71,7 +71,7 @@ public static class MainMenuScene
         QuitPrompt.Build(layers, art, menu);
         // The memory guess on a first start (the menu's scenery keeps its own view distance), then the picker.
         new GameObject("QualityHandler").AddComponent<QualityHandler>();
-        QualityNotice.Build(canvas);
+        QualityNotice.Build(canvas, QualityNotice.TitleDrop);
         Opener(menu, layers);
     }
 

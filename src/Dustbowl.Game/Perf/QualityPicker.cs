@@ -25,6 +25,8 @@ public sealed class QualityPicker : Behaviour
 
     /// <summary>The line on the scene's canvas that tells the player; hidden until then.</summary>
     public Text? notice;
+    /// <summary>The line's panel, when it has one: shown, hidden and faded as a whole.</summary>
+    public CanvasGroup? noticeGroup;
 
     private int _count;
     private int _slowCount;
@@ -40,11 +42,8 @@ public sealed class QualityPicker : Behaviour
     protected override void Start()
     {
         _settle = SettleTime;
-        if (notice.Alive())
-        {
-            _noticeColor = notice.color;
-            notice.gameObject.SetActive(false);
-        }
+        if (notice.Alive()) _noticeColor = notice.color;
+        NoticeRoot()?.SetActive(false);
     }
 
     protected override void Update()
@@ -96,9 +95,9 @@ public sealed class QualityPicker : Behaviour
     {
         if (!notice.Alive()) return;
         notice.text = NoticeText(level);
-        notice.color = _noticeColor;
-        notice.gameObject.SetActive(true);
         _noticeLeft = NoticeSeconds + FadeSeconds;
+        SetNoticeAlpha(1f);
+        NoticeRoot()?.SetActive(true);
     }
 
     private void FadeNotice(float dt)
@@ -107,11 +106,25 @@ public sealed class QualityPicker : Behaviour
         _noticeLeft -= dt;
         if (_noticeLeft <= 0f)
         {
-            notice.gameObject.SetActive(false);
+            NoticeRoot()?.SetActive(false);
             return;
         }
+        SetNoticeAlpha(Math.Clamp(_noticeLeft / FadeSeconds, 0f, 1f));
+    }
+
+    private GameObject? NoticeRoot() =>
+        noticeGroup.Alive() ? noticeGroup.gameObject : notice.Alive() ? notice.gameObject : null;
+
+    private void SetNoticeAlpha(float alpha)
+    {
+        if (noticeGroup.Alive())
+        {
+            noticeGroup.alpha = alpha;
+            return;
+        }
+        if (!notice.Alive()) return;
         Color c = _noticeColor;
-        c.a *= Math.Clamp(_noticeLeft / FadeSeconds, 0f, 1f);
+        c.a *= alpha;
         notice.color = c;
     }
 
