@@ -7,7 +7,7 @@ namespace Dustbowl.Game.Perf;
 /// Chooses the graphics level for this computer while the game is played: when the median frame of a few seconds of
 /// play stays over the frame budget, it steps the level down one (never below Low), keeps the choice in the profile
 /// and, the first time it chooses, says so on screen. Loading, pauses and a scene's first seconds are not measured,
-/// and a level fixed on the command line is never changed.
+/// and neither a level fixed on the command line nor one the player picked in the settings is ever changed.
 /// </summary>
 public sealed class QualityPicker : Behaviour
 {
@@ -33,6 +33,8 @@ public sealed class QualityPicker : Behaviour
     private float _windowTime;
     private float _settle;
     private float _noticeLeft;
+    private bool _playerChose;
+    private int _level = -1;
     private Color _noticeColor = Color.white;
 
     /// <summary>The sentence shown the first time the game chooses a level for the player.</summary>
@@ -42,6 +44,7 @@ public sealed class QualityPicker : Behaviour
     protected override void Start()
     {
         _settle = SettleTime;
+        _playerChose = GraphicsChoice.ChosenByPlayer();
         if (notice.Alive()) _noticeColor = notice.color;
         NoticeRoot()?.SetActive(false);
     }
@@ -50,7 +53,16 @@ public sealed class QualityPicker : Behaviour
     {
         float dt = Time.unscaledDeltaTime;
         FadeNotice(dt);
-        if (QualitySettings.lockedForRun || QualitySettings.restartPending) return;
+        if (QualitySettings.lockedForRun || QualitySettings.restartPending || _playerChose) return;
+        int level = QualitySettings.GetQualityLevel();
+        if (level != _level)
+        {
+            // Changed here or in the settings: judge the new level's frames only, once they have settled.
+            _level = level;
+            _playerChose = GraphicsChoice.ChosenByPlayer();
+            Restart(settle: true);
+            return;
+        }
         if (Time.timeScale < PlayingTimeScale)
         {
             Restart(settle: true);

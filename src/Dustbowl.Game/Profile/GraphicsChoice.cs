@@ -10,6 +10,8 @@ namespace Dustbowl.Game.Profile;
 public static class GraphicsChoice
 {
     public const string Key = "GraphicsQuality";
+    /// <summary>1 once the player picked the level in the settings: from then on the game leaves it alone.</summary>
+    public const string ByPlayerKey = "GraphicsQualityByPlayer";
 
     /// <summary>The stored level (clamped into the known levels), or -1 when none was ever chosen.</summary>
     public static int StoredLevel() =>
@@ -25,8 +27,18 @@ public static class GraphicsChoice
 
     public static bool HasStored() => Prefs.HasKey(Key);
 
+    /// <summary>Keeps a level the game chose for this computer.</summary>
     public static void Store(int level) =>
         Prefs.SetInt(Key, Math.Clamp(level, QualitySettings.Low, QualitySettings.Ultra));
+
+    /// <summary>Keeps the level the player picked; the game no longer picks for them.</summary>
+    public static void StoreByPlayer(int level)
+    {
+        Store(level);
+        Prefs.SetInt(ByPlayerKey, 1);
+    }
+
+    public static bool ChosenByPlayer() => Prefs.GetInt(ByPlayerKey, 0) == 1;
 
     /// <summary>Applies the stored level at a run's start; says whether there was one to apply.</summary>
     public static bool ApplyStored()
