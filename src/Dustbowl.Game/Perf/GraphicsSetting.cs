@@ -30,6 +30,8 @@ public sealed class GraphicsSetting : Behaviour
             int next = (QualitySettings.GetQualityLevel() + 1) % QualitySettings.names.Length;
             QualitySettings.SetQualityLevel(next, applyExpensiveChanges: true);
             GraphicsChoice.StoreByPlayer(next);
+            // The slow-frame steps were taken against the old level: the new one starts at its own full size.
+            QualitySettings.resolutionScale = 1f;
         }
         Show();
     }

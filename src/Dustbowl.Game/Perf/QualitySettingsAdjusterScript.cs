@@ -35,6 +35,7 @@ public sealed class QualitySettingsAdjusterScript : Behaviour
     public bool showFps { get; set; }
 
     private double _lastRealtime = -1;
+    private float _startScale = 1f;
     private GUIStyle? _boxStyle;
 
     protected override void Awake()
@@ -43,8 +44,10 @@ public sealed class QualitySettingsAdjusterScript : Behaviour
         // screen here would take over the desktop at every level.
         thisSceneType = SceneType.Gameplay;
         timerForFPS_Low = 5f;
-        screenWidth = Screen.width;
-        screenHeight = Screen.height;
+        // The picture's size as this scene finds it: an earlier scene's steps stay, and these go on from there.
+        _startScale = QualitySettings.resolutionScale;
+        screenWidth = Screen.width * _startScale;
+        screenHeight = Screen.height * _startScale;
     }
 
     protected override void Start()
@@ -135,7 +138,7 @@ public sealed class QualitySettingsAdjusterScript : Behaviour
     internal void AdjustResolution()
     {
         float factor = 0.95f - 0.05f * Math.Clamp(counter, 0, MaxSteps - 1);
-        QualitySettings.resolutionScale = factor;
+        QualitySettings.resolutionScale = _startScale * factor;
         counter++;
         Debug.Log("Frame rate " + currentFrameRate.ToString("0.0", CultureInfo.InvariantCulture) + ": 3D picture at " + (int)(screenWidth * factor) + "x" +
             (int)(screenHeight * factor));
@@ -144,7 +147,7 @@ public sealed class QualitySettingsAdjusterScript : Behaviour
     /// <summary>A stored width as a share of the original width; a damaged value is skipped.</summary>
     internal void SetPictureWidth(int width)
     {
-        int original = StoredResolution.HasOriginals() ? StoredResolution.GetOriginalResolutionWidth() : (int)screenWidth;
+        int original = StoredResolution.HasOriginals() ? StoredResolution.GetOriginalResolutionWidth() : Screen.width;
         if (width <= 0 || original <= 0)
         {
             Debug.LogWarning("Ignored stored resolution width " + width + " (original " + original + ").");

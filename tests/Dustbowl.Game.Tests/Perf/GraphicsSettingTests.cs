@@ -14,6 +14,7 @@ public class GraphicsSettingTests
         using var game = new GameFixture();
         GraphicsSetting setting = Setting(game, out Text label);
         Assert.Equal("GRAPHICS: HIGH", label.text);
+        QualitySettings.resolutionScale = 0.85f;
 
         int[] expected = { QualitySettings.Ultra, QualitySettings.Low, QualitySettings.Medium, QualitySettings.High };
         foreach (int level in expected)
@@ -24,6 +25,7 @@ public class GraphicsSettingTests
             Assert.Equal(GraphicsSetting.LabelFor(level, locked: false), label.text);
         }
         Assert.True(GraphicsChoice.ChosenByPlayer());
+        Assert.Equal(1f, QualitySettings.resolutionScale);
     }
 
     [Fact]

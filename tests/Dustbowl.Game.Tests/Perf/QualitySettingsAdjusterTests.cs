@@ -34,6 +34,19 @@ public class QualitySettingsAdjusterTests
         Assert.Equal(1280, game.Host.Device.ScreenWidth);
     }
 
+    [Fact]
+    public void A_later_scene_goes_on_from_the_picture_an_earlier_one_left()
+    {
+        using var game = new GameFixture();
+        QualitySettings.resolutionScale = 0.8f;
+        QualitySettingsAdjusterScript adjuster = Adjuster(game);
+        Assert.Equal((1024f, 576f), (adjuster.screenWidth, adjuster.screenHeight));
+        game.Host.FrameTime = 0.25;
+        game.Host.StepSeconds(5.5);
+
+        Assert.Equal(0.76f, QualitySettings.resolutionScale, 3);
+    }
+
     [Theory]
     [InlineData(SceneType.Gameplay, 1.0 / 60.0)]
     [InlineData(SceneType.Gameplay, 0.19)]
