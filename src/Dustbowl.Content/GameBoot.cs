@@ -1,18 +1,21 @@
 using Dustbowl.Content.Art;
 using Dustbowl.Engine;
 using Dustbowl.Game;
+using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
 
 namespace Dustbowl.Content;
 
 /// <summary>
-/// What a run of the game sets up once, before its first scene: the local ad and analytics services in
+/// What a run of the game sets up once, before its first scene: the graphics level kept for this computer, and the local ad and analytics services in
 /// the game's own look. Consent comes later in the flow; until then ads start non-personalised.
 /// </summary>
 public static class GameBoot
 {
     public static void Start(bool adsEnabled)
     {
+        // The level chosen for this computer in an earlier run (the command line's choice is kept when it made one).
+        GraphicsChoice.ApplyStored();
         GameServices.Install(adsEnabled, new HouseAdLook
         {
             Panel = Sprite.Create(UiArt.Panel(UiArt.PanelFill, UiArt.PanelEdge), UiArt.PanelSlice),

@@ -2,7 +2,9 @@ using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Levels;
 using Dustbowl.Content.Scenes.DrivingTest;
+using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Engine;
+using Dustbowl.Game.Perf;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes;
@@ -57,10 +59,15 @@ public static class DrivingTestScene
 
         GameObject player = QuadBikePrefab.Create(PlayerColour, player: true)
             .Instantiate(new Vector3(0f, 0.05f, -20f), Quaternion.Identity);
+        GroundShadow.AddTo(player);
         Hunters(player);
         Racers(path);
-        Cameras(player);
-        DrivingHud.Build(new GameObject("DrivingControls").AddComponent<DrivingButtons>());
+        Camera camera = Cameras(player);
+        Canvas hud = DrivingHud.Build(new GameObject("DrivingControls").AddComponent<DrivingButtons>());
+        QualityHandler quality = camera.gameObject.AddComponent<QualityHandler>();
+        quality.farControl = camera;
+        camera.gameObject.AddComponent<QualitySettingsAdjusterScript>();
+        QualityNotice.Build(hud);
     }
 
     // ---------------------------------------------------------------- look
@@ -228,7 +235,7 @@ public static class DrivingTestScene
         }
     }
 
-    private static void Cameras(GameObject player)
+    private static Camera Cameras(GameObject player)
     {
         var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.position = player.transform.position + new Vector3(0f, 2f, -6f);
@@ -241,5 +248,6 @@ public static class DrivingTestScene
         DepthOfField focus = cameraObject.AddComponent<DepthOfField>();
         focus.focusObject = player.transform;
         focus.strength = 0.4f;
+        return camera;
     }
 }

@@ -6,6 +6,7 @@ using Dustbowl.Content.Scenes.Arena;
 using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
+using Dustbowl.Game.Perf;
 using Dustbowl.Game.Profile;
 using Dustbowl.Vehicles;
 
@@ -63,9 +64,26 @@ public static class GamePlayScenes
         });
         yield return null;
 
+        Tuning(camera, sun, hud);
+
         SkyMood mood = new GameObject("SkyMood").AddComponent<SkyMood>();
         mood.nightSky = hud.NightSkyBox;
         mood.sun = sun;
+    }
+
+    /// <summary>
+    /// The graphics level and view distance for this computer on the camera rig, the slow-frame resolution steps,
+    /// and the picker that lowers the level when play stays too slow, telling the player on the HUD.
+    /// </summary>
+    private static void Tuning(Camera camera, Light sun, GamePlayHud hud)
+    {
+        GameObject rig = camera.transform.root.gameObject;
+        QualityHandler quality = rig.AddComponent<QualityHandler>();
+        quality.farControl = camera;
+        quality.shadowLight = sun;
+        rig.AddComponent<QualitySettingsAdjusterScript>();
+        Canvas? canvas = hud.GetComponent<Canvas>();
+        if (canvas != null) QualityNotice.Build(canvas);
     }
 
     /// <summary>

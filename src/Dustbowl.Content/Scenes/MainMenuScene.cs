@@ -4,9 +4,11 @@ using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
 using Dustbowl.Content.Audio;
 using Dustbowl.Content.Scenes.MainMenu;
+using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
+using Dustbowl.Game.Perf;
 using Dustbowl.Game.Profile;
 
 namespace Dustbowl.Content.Scenes;
@@ -67,6 +69,9 @@ public static class MainMenuScene
         SettingsPanel.Build(layers, art, menu);
         RateUsPrompt.Build(layers, art, menu);
         QuitPrompt.Build(layers, art, menu);
+        // The memory guess on a first start (the menu's scenery keeps its own view distance), then the picker.
+        new GameObject("QualityHandler").AddComponent<QualityHandler>();
+        QualityNotice.Build(canvas, QualityNotice.TitleDrop);
         Opener(menu, layers);
     }
 

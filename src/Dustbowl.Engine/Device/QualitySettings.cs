@@ -76,6 +76,16 @@ public static class QualitySettings
     }
 
     /// <summary>
+    /// Set once this run's level was changed in a way that shows in full only at the next start (multisampling is
+    /// fixed when the window opens): frames measured until then still carry the old cost.
+    /// </summary>
+    public static bool restartPending
+    {
+        get => Runtime.Require().QualityRestartPending;
+        set => Runtime.Require().QualityRestartPending = value;
+    }
+
+    /// <summary>
     /// A further scale on the 3D picture's resolution (1 = the preset's own), which the slow-frame tuning steps
     /// down; on the desktop it changes the render scale, never the window.
     /// </summary>

@@ -67,6 +67,7 @@ public sealed partial class Runtime : IDisposable
     /// <summary>See <see cref="QualitySettings.resolutionScale"/>.</summary>
     public float ResolutionScale { get; internal set; } = 1f;
     public bool QualityLockedForRun { get; internal set; }
+    public bool QualityRestartPending { get; internal set; }
     public int SleepTimeout { get; internal set; } = Screen.SystemSetting;
     public int TargetFrameRate { get; internal set; } = 60;
     public bool QuitRequested { get; private set; }

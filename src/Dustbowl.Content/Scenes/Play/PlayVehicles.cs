@@ -61,6 +61,7 @@ public static class PlayVehicles
         SetBumperDamage(bike, PlayerBumperDamage);
         PickupProps.ShieldBubble(bike.transform);
         PickupProps.FitBoost(bike);
+        GroundShadow.AddTo(bike, 0.85f * design.WidthScale, 1.25f * design.LengthScale);
         return bike;
     }
 
