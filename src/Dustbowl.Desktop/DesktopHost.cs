@@ -3,6 +3,7 @@ using Dustbowl.Content;
 using Dustbowl.Desktop.Audio;
 using Dustbowl.Desktop.Rendering;
 using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Raylib_cs;
 
 namespace Dustbowl.Desktop;
@@ -55,8 +56,10 @@ public sealed class DesktopHost
             return ExitFailed;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The profile opens before the window: the level the game chose for this computer decides how the window opens.
+        using IPreferenceStore prefs = ProfileStore.Open(_options.ProfilePath, _sinks);
         // Multisampling is the window's own, fixed when it opens: only a run starting on a level that wants it pays for it.
-        int quality = StartQualityLevel();
+        int quality = StartQualityLevel(prefs);
         bool msaa = QualitySettings.Preset(quality).AntiAliasing == AntiAliasing.Msaa4x;
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
@@ -78,7 +81,7 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             if (_options.FullScreen) Raylib.ToggleFullscreen();
-            return RunGame(timed, quality, msaa);
+            return RunGame(prefs, timed, quality, msaa);
         }
         finally
         {
@@ -86,14 +89,21 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>The quality level the run starts on: the command line's, else the engine's own (High).</summary>
-    private int StartQualityLevel() => _options.Quality ?? QualitySettings.High;
+    /// <summary>
+    /// The quality level the run starts on: the command line's, else the one stored for this computer, else the
+    /// engine's own (High) until the game has measured the machine.
+    /// </summary>
+    private int StartQualityLevel(IPreferenceStore prefs)
+    {
+        if (_options.Quality is int chosen) return chosen;
+        int stored = GraphicsChoice.StoredLevel(prefs);
+        return stored >= 0 ? stored : QualitySettings.High;
+    }
 
-    private int RunGame(bool timed, int quality, bool windowMsaa)
+    private int RunGame(IPreferenceStore prefs, bool timed, int quality, bool windowMsaa)
     {
         var shake = new CameraShake();
         using var renderer = new RaylibRenderer(shake, windowMsaa);
-        using IPreferenceStore prefs = ProfileStore.Open(_options.ProfilePath, _sinks);
         var runtime = new Runtime(new RuntimeOptions
         {
             Scenes = _scenes,
