@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Dustbowl.Engine;
+using Dustbowl.Game.Profile;
 using Xunit;
 
 namespace Dustbowl.Desktop.Tests;
@@ -76,6 +78,24 @@ public sealed class DesktopSmokeTests : IDisposable
         AssertLooksLikeAScene(image);
         var right = Average(image, image.Height - 8, image.Height, fromColumn: image.Width - 64);
         Assert.True(right.r > 40, $"the bottom right corner is not covered by the 3D view: {right}");
+    }
+
+    [SkippableFact]
+    public void The_window_opens_on_the_level_stored_for_this_computer()
+    {
+        Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
+        string profile = Path.Combine(_dir, "stored.db");
+        using (IPreferenceStore store = ProfileStore.Open(profile, Array.Empty<ILogSink>()))
+        {
+            store.SetInt(GraphicsChoice.Key, QualitySettings.Medium);
+            store.Save();
+        }
+
+        var run = DesktopProcess.RunWindowed("--scene", "MainMenu", "--frames", "10", "--frame-time", "0.02", "--profile", profile,
+            "--no-ads");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.Contains("Quality: Medium.", run.Stdout);
     }
 
     [SkippableFact]
