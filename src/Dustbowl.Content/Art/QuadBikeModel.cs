@@ -7,7 +7,10 @@ namespace Dustbowl.Content.Art;
 /// A procedural low-poly quad bike with its rider, facing +Z with the ground at y = 0: about 1.2 m
 /// wide and 2 m long. The body panels and the rider's jacket take the team colour (through their
 /// material, so a garage can repaint them); the four wheels are separate children named Wheel_FL,
-/// Wheel_FR, Wheel_RL and Wheel_RR, pivoting at their hubs, so a vehicle controller can turn them.
+/// Wheel_FR, Wheel_RL and Wheel_RR, pivoting at their hubs, so a vehicle controller can turn them. The
+/// bodywork is merged into one child per material (Chassis: frame, seat, bars and racks; Body: the painted
+/// panels; Headlight: the lamps) and so is the rider (Rider/Helmet and Rider/Torso), so a bike costs a draw
+/// per material and wheel rather than one per piece.
 /// </summary>
 public static class QuadBikeModel
 {
@@ -30,13 +33,15 @@ public static class QuadBikeModel
             emission = new Color(0.9f, 0.85f, 0.6f),
         };
 
-        ArtParts.Part("Chassis", t, Chassis(), neutral);
-        ArtParts.Part("Body", t, Body(), team);
-        ArtParts.Part("Seat", t, Seat(), neutral);
-        ArtParts.Part("Handlebars", t, Handlebars(), neutral);
-        ArtParts.Part("RackFront", t, Rack(new Vector3(0f, 0.8f, 0.7f), 0.74f, 0.34f), neutral);
-        ArtParts.Part("RackRear", t, Rack(new Vector3(0f, 0.84f, -0.76f), 0.8f, 0.4f), neutral);
-        ArtParts.Part("Headlight", t, Headlights(), lamp);
+        var body = new MergedParts();
+        body.Add("Chassis", Chassis(), neutral);
+        body.Add("Body", Body(), team);
+        body.Add("Seat", Seat(), neutral);
+        body.Add("Handlebars", Handlebars(), neutral);
+        body.Add("RackFront", Rack(new Vector3(0f, 0.8f, 0.7f), 0.74f, 0.34f), neutral);
+        body.Add("RackRear", Rack(new Vector3(0f, 0.84f, -0.76f), 0.8f, 0.4f), neutral);
+        body.Add("Headlight", Headlights(), lamp);
+        body.Build(t, "Quad");
 
         Mesh wheel = Wheel();
         Material rubber = neutral;
@@ -206,7 +211,8 @@ public static class QuadBikeModel
 
     /// <summary>
     /// The rider in their seat on the stock quad, a child "Rider" of the bike; the garage bikes seat the same
-    /// rider, with a plainer helmet to pay for their extra parts.
+    /// rider, with a plainer helmet to pay for their extra parts. Merged into Rider/Helmet (helmet, gloves,
+    /// legs and boots) and Rider/Torso (the team-coloured jacket, arms and helmet trim).
     /// </summary>
     internal static GameObject BuildRider(Transform bike, Material neutral, Material team, int helmetSegments = 10, int helmetRings = 7)
     {
@@ -220,7 +226,7 @@ public static class QuadBikeModel
         torso.AddBox(new Vector3(0f, 1.38f, -0.08f), new Vector3(0.46f, 0.14f, 0.24f), Palette.White);
         torso.AddBox(new Vector3(0f, 1.1f, -0.32f), new Vector3(0.3f, 0.22f, 0.06f), Palette.Shade(Palette.White, 0.75f));
         torso.AddBeam(new Vector3(0f, 0.96f, -0.22f), new Vector3(0f, 0.98f, -0.08f), 0.4f, 0.16f, Palette.Shade(Palette.White, 0.6f));
-        ArtParts.Part("Torso", r, torso.ToMesh("RiderTorso"), team);
+        Mesh torsoMesh = torso.ToMesh("RiderTorso");
 
         var arms = new MeshBuilder();
         for (int s = -1; s <= 1; s += 2)
@@ -231,12 +237,12 @@ public static class QuadBikeModel
             arms.AddBeam(shoulder, elbow, 0.11f, 0.11f, Palette.Shade(Palette.White, 0.85f));
             arms.AddBeam(elbow, grip, 0.1f, 0.1f, Palette.Shade(Palette.White, 0.85f));
         }
-        ArtParts.Part("Arms", r, arms.ToMesh("RiderArms"), team);
+        Mesh armsMesh = arms.ToMesh("RiderArms");
 
         var hands = new MeshBuilder();
         for (int s = -1; s <= 1; s += 2)
             hands.AddBox(new Vector3(s * 0.31f, 1.04f, 0.37f), new Vector3(0.1f, 0.08f, 0.1f), Palette.Gloves);
-        ArtParts.Part("Gloves", r, hands.ToMesh("RiderGloves"), neutral);
+        Mesh glovesMesh = hands.ToMesh("RiderGloves");
 
         var legs = new MeshBuilder();
         for (int s = -1; s <= 1; s += 2)
@@ -248,14 +254,14 @@ public static class QuadBikeModel
             legs.AddBeam(knee, ankle, 0.13f, 0.13f, Palette.Pants);
             legs.AddBox(new Vector3(s * 0.33f, 0.43f, 0.04f), new Vector3(0.13f, 0.12f, 0.26f), Palette.Boots);
         }
-        ArtParts.Part("Legs", r, legs.ToMesh("RiderLegs"), neutral);
+        Mesh legsMesh = legs.ToMesh("RiderLegs");
 
         var helmet = new MeshBuilder();
         var head = new Vector3(0f, 1.62f, -0.02f);
         helmet.AddBox(new Vector3(0f, 1.5f, -0.05f), new Vector3(0.12f, 0.1f, 0.12f), Palette.Gloves);
         helmet.AddSphere(head, 0.16f, helmetSegments, helmetRings, Palette.Helmet);
         helmet.AddBox(head + new Vector3(0f, 0.0f, 0.13f), new Vector3(0.22f, 0.08f, 0.08f), Palette.Visor);
-        GameObject helmetPart = ArtParts.Part("Helmet", r, helmet.ToMesh("RiderHelmet"), neutral);
+        Mesh helmetMesh = helmet.ToMesh("RiderHelmet");
 
         // Chin guard, peak and a crown stripe in the team colour.
         var trim = new MeshBuilder();
@@ -263,7 +269,16 @@ public static class QuadBikeModel
         trim.AddBox(Vector3.Zero, new Vector3(0.24f, 0.025f, 0.16f), Palette.White,
             ArtParts.Place(head + new Vector3(0f, 0.11f, 0.15f), Rotation.Euler(-12f, 0f, 0f)));
         trim.AddBox(head + new Vector3(0f, 0.155f, -0.02f), new Vector3(0.05f, 0.02f, 0.24f), Palette.White);
-        ArtParts.Part("HelmetTrim", helmetPart.transform, trim.ToMesh("RiderHelmetTrim"), team);
+
+        // The torso and the helmet lead their materials, so the merged pieces are named after them.
+        var parts = new MergedParts();
+        parts.Add("Torso", torsoMesh, team);
+        parts.Add("Arms", armsMesh, team);
+        parts.Add("HelmetTrim", trim.ToMesh("RiderHelmetTrim"), team);
+        parts.Add("Helmet", helmetMesh, neutral);
+        parts.Add("Gloves", glovesMesh, neutral);
+        parts.Add("Legs", legsMesh, neutral);
+        parts.Build(r, "Rider");
         return rider;
     }
 }

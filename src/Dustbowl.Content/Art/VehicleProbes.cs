@@ -17,8 +17,11 @@ public static class VehicleProbes
     /// <summary>Deepest dent on a bike, in metres: the kit's default suits a car, a bike is about half as big.</summary>
     public const float BikeMaximumDamage = 0.15f;
 
-    /// <summary>The bodywork that dents, by the model's part names.</summary>
-    public static readonly string[] DentedParts = { "Chassis", "Body", "Seat", "Handlebars", "RackFront", "RackRear", "Headlight" };
+    /// <summary>
+    /// The bodywork that dents, by the model's part names: the merged frame (with seat, bars and racks), panels
+    /// and lamps.
+    /// </summary>
+    public static readonly string[] DentedParts = { "Chassis", "Body", "Headlight" };
 
     /// <summary>Adds the bumper probe and the denting (once; a bike that has them keeps what it has).</summary>
     public static EnemyDamage Add(GameObject bike)

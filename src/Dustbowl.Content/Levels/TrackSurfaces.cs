@@ -57,7 +57,6 @@ internal static class TrackSurfaces
         {
             TrackSample a = s[k], c = s[k + 1];
             if (!a.HasSurface || a.Has(TrackFeature.Mud)) continue;
-            if ((k % 50) == 49) kit.Art.Flush();
             MeshBuilder b = kit.Art.Builder;
             float half = a.Width * 0.5f, inner = half - KerbWidth;
             Face(b, a, c, -inner, inner, 0f, Surface(design, a, k));

@@ -47,7 +47,8 @@ public sealed class ShowcaseSceneTests : IDisposable
             $"front left wheel at {bike.transform.Find("Wheel_FL")!.localPosition}");
         Assert.True(bike.transform.Find("Wheel_RR")!.localPosition.X > 0 && bike.transform.Find("Wheel_RR")!.localPosition.Z < 0,
             $"rear right wheel at {bike.transform.Find("Wheel_RR")!.localPosition}");
-        foreach (string part in new[] { "Rider/Helmet", "Rider/Torso", "Rider/Arms", "Rider/Legs", "Headlight", "RackFront", "RackRear", "Seat", "Handlebars" })
+        // The bodywork and the rider are merged per material (frame with seat, bars and racks; panels; lamps).
+        foreach (string part in new[] { "Rider/Helmet", "Rider/Torso", "Headlight", "Chassis", "Body" })
             Assert.NotNull(bike.transform.Find(part));
         Assert.True(bike.transform.Find("Headlight")!.GetComponent<MeshRenderer>()!.sharedMaterial!.emission.r > 0.5f,
             $"headlight emission red {bike.transform.Find("Headlight")!.GetComponent<MeshRenderer>()!.sharedMaterial!.emission.r:F2}");

@@ -5,8 +5,9 @@ namespace Dustbowl.Content.Art.Bikes;
 /// <summary>
 /// Builds the model of one garage bike, facing +Z with the ground at y = 0: frame, panels, seat, bars,
 /// lamps and racks of its kind, the four wheels with their tyre parts, the armor and body-kit parts (the
-/// stock ones shown) and the rider. The pieces that dent in a crash keep the rivals' quad's names
-/// (Chassis, Body, Seat, Handlebars, RackFront, RackRear, Headlight) so the damage code finds them.
+/// stock ones shown) and the rider. The pieces that never change are merged per material as on the rivals'
+/// quad, under the same names (Chassis, Body, Headlight), so the damage code finds what dents; each upgrade
+/// part stays its own object, which its category switches on and off.
 /// </summary>
 internal static class BikeModel
 {
@@ -16,13 +17,15 @@ internal static class BikeModel
         Transform t = root.transform;
         var materials = new BikeMaterials(d.Colour);
 
-        ArtParts.Part("Chassis", t, BikeChassisMesh.Build(d), materials.Neutral);
-        ArtParts.Part("Body", t, BikeBodyMesh.Build(d), materials.Paint);
-        ArtParts.Part("Seat", t, BikeCockpitMesh.Seat(d), materials.Neutral);
-        ArtParts.Part("Handlebars", t, BikeCockpitMesh.Handlebars(d), materials.Neutral);
-        if (BikeRackMesh.Front(d) is { } front) ArtParts.Part("RackFront", t, front, materials.Neutral);
-        if (BikeRackMesh.Rear(d) is { } rear) ArtParts.Part("RackRear", t, rear, materials.Neutral);
-        ArtParts.Part("Headlight", t, BikeCockpitMesh.Lamps(d), materials.Lamp);
+        var body = new MergedParts();
+        body.Add("Chassis", BikeChassisMesh.Build(d), materials.Neutral);
+        body.Add("Body", BikeBodyMesh.Build(d), materials.Paint);
+        body.Add("Seat", BikeCockpitMesh.Seat(d), materials.Neutral);
+        body.Add("Handlebars", BikeCockpitMesh.Handlebars(d), materials.Neutral);
+        if (BikeRackMesh.Front(d) is { } front) body.Add("RackFront", front, materials.Neutral);
+        if (BikeRackMesh.Rear(d) is { } rear) body.Add("RackRear", rear, materials.Neutral);
+        body.Add("Headlight", BikeCockpitMesh.Lamps(d), materials.Lamp);
+        body.Build(t, "Garage");
 
         Transform[] wheels = BikeWheels.Build(t, d, materials.Neutral);
         GameObject[] armour = BikeArmour.Build(t, d, materials.Neutral);
