@@ -7,6 +7,7 @@ public static class Program
     private const string Usage =
         "usage:\n  sim --scene NAME [--frames N] [--frame-time SECONDS] [--warmup N]   step a scene headless and print its frame costs\n" +
         "  " + ArenaPlay.Usage + "   play an arena level with the scripted pilot over seeded runs\n" +
+        "  " + WindowBench.Usage + "   run the Release game in a window per scene and print frame, CPU, draw and memory figures\n" +
         "  bdn [BenchmarkDotNet options]                           run the BenchmarkDotNet suites (e.g. bdn --filter '*')";
 
     public static int Main(string[] args)
@@ -22,6 +23,8 @@ public static class Program
                 return SimHarness.Run(args[1..]);
             case "arena-play":
                 return ArenaPlay.Run(args[1..]);
+            case "window-bench":
+                return WindowBench.Run(args[1..]);
             case "bdn":
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args[1..]);
                 return 0;
