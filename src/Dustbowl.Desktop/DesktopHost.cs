@@ -142,6 +142,8 @@ public sealed class DesktopHost
         Stats = new FrameStats(timed ? limit - warmup : 0);
         using var process = Process.GetCurrentProcess();
         TimeSpan cpuAtStart = warmup == 0 ? process.TotalProcessorTime : TimeSpan.Zero;
+        // The main thread alone: the game and the draw submission, without the rasteriser's threads.
+        double mainAtStart = warmup == 0 ? LinuxProcess.ThreadCpuMilliseconds() : 0;
         var title = new TitleWatch();
         bool watchTitle = _options.ReportStartup || _options.OpenGarage;
         long ticksPerSecond = Stopwatch.Frequency;
@@ -167,7 +169,11 @@ public sealed class DesktopHost
             double measured = (now - previous) / (double)ticksPerSecond;
             previous = now;
             if (frames > warmup) Stats.Add(measured * 1000.0, renderer.LastFrame);
-            else if (frames == warmup) cpuAtStart = process.TotalProcessorTime;
+            else if (frames == warmup)
+            {
+                cpuAtStart = process.TotalProcessorTime;
+                mainAtStart = LinuxProcess.ThreadCpuMilliseconds();
+            }
             delta = _options.FrameTime ?? measured;
             // The game saw the close request in the frame it just ran; now stop.
             if (Raylib.WindowShouldClose() || runtime.QuitRequested) break;
@@ -175,10 +181,11 @@ public sealed class DesktopHost
         }
         process.Refresh();
         double cpuMs = (process.TotalProcessorTime - cpuAtStart).TotalMilliseconds;
+        double mainMs = LinuxProcess.ThreadCpuMilliseconds() - mainAtStart;
         if (Stats.Count > 0)
         {
             string preset = QualitySettings.names[Math.Clamp(QualitySettings.GetQualityLevel(), 0, QualitySettings.names.Length - 1)];
-            FrameReport = Stats.Report(cpuMs / Stats.Count, Environment.WorkingSet / (1024.0 * 1024.0), preset);
+            FrameReport = Stats.Report(cpuMs / Stats.Count, Environment.WorkingSet / (1024.0 * 1024.0), preset, mainMs / Stats.Count);
         }
         return captured;
     }

@@ -49,10 +49,11 @@ public sealed class FrameStats
 
     /// <summary>
     /// The whole exit line: the frame times, then process CPU time (all threads) per frame, the mean draws and
-    /// triangles, the resident memory and the quality preset, in fixed order and invariant number format.
+    /// triangles, the resident memory, the quality preset and the main thread's own CPU time per frame (the
+    /// game and the draw submission), in fixed order and invariant number format.
     /// </summary>
-    public string Report(double cpuMsPerFrame, double rssMb, string preset) => string.Create(CultureInfo.InvariantCulture,
-        $"{Report()} cpu_ms_per_frame={cpuMsPerFrame:0.00} draws={MeanDraws:0} triangles={MeanTriangles:0} rss_mb={rssMb:0} preset={preset}");
+    public string Report(double cpuMsPerFrame, double rssMb, string preset, double mainMsPerFrame) => string.Create(CultureInfo.InvariantCulture,
+        $"{Report()} cpu_ms_per_frame={cpuMsPerFrame:0.00} draws={MeanDraws:0} triangles={MeanTriangles:0} rss_mb={rssMb:0} preset={preset} main_ms_per_frame={mainMsPerFrame:0.00}");
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
         $"frames={Count} frame_ms_p50={Percentile(0.5):0.00} frame_ms_p99={Percentile(0.99):0.00}");

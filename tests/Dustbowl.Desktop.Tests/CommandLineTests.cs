@@ -124,15 +124,15 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void The_full_frame_report_adds_cpu_draws_triangles_memory_and_preset_in_fixed_order()
+    public void The_full_frame_report_adds_cpu_draws_triangles_memory_preset_and_main_thread_in_fixed_order()
     {
         var stats = new FrameStats();
         stats.Add(10, new Dustbowl.Desktop.Rendering.RenderCounters { Draws = 100, Triangles = 40_000 });
         stats.Add(30, new Dustbowl.Desktop.Rendering.RenderCounters { Draws = 52, Triangles = 40_002 });
-        Assert.Equal("frames=2 frame_ms_p50=10.00 frame_ms_p99=30.00 cpu_ms_per_frame=12.35 draws=76 triangles=40001 rss_mb=301 preset=High",
-            stats.Report(12.346, 300.6, "High"));
-        Assert.Equal("frames=0 frame_ms_p50=0.00 frame_ms_p99=0.00 cpu_ms_per_frame=0.00 draws=0 triangles=0 rss_mb=0 preset=Low",
-            new FrameStats().Report(0, 0, "Low"));
+        Assert.Equal("frames=2 frame_ms_p50=10.00 frame_ms_p99=30.00 cpu_ms_per_frame=12.35 draws=76 triangles=40001 rss_mb=301 preset=High main_ms_per_frame=4.50",
+            stats.Report(12.346, 300.6, "High", 4.5));
+        Assert.Equal("frames=0 frame_ms_p50=0.00 frame_ms_p99=0.00 cpu_ms_per_frame=0.00 draws=0 triangles=0 rss_mb=0 preset=Low main_ms_per_frame=0.00",
+            new FrameStats().Report(0, 0, "Low", 0));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class DesktopSmokeTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
         Match report = Regex.Match(run.Stdout,
-            @"^frames=(\d+) frame_ms_p50=(\d+\.\d\d) frame_ms_p99=(\d+\.\d\d) cpu_ms_per_frame=(\d+\.\d\d) draws=(\d+) triangles=(\d+) rss_mb=(\d+) preset=(\w+)\r?$",
+            @"^frames=(\d+) frame_ms_p50=(\d+\.\d\d) frame_ms_p99=(\d+\.\d\d) cpu_ms_per_frame=(\d+\.\d\d) draws=(\d+) triangles=(\d+) rss_mb=(\d+) preset=(\w+) main_ms_per_frame=(\d+\.\d\d)\r?$",
             RegexOptions.Multiline);
         Assert.True(report.Success, $"no frame report in:\n{run.Stdout}");
         Assert.Equal("60", report.Groups[1].Value);

@@ -8,7 +8,7 @@ public static class WindowBenchLine
 {
     /// <summary>The figures of the game's report the bench line carries, in its order.</summary>
     public static readonly string[] Keys =
-        { "preset", "frame_ms_p50", "frame_ms_p99", "cpu_ms_per_frame", "draws", "triangles", "rss_mb" };
+        { "preset", "frame_ms_p50", "frame_ms_p99", "cpu_ms_per_frame", "draws", "triangles", "rss_mb", "main_ms_per_frame" };
 
     /// <summary>The key=value pairs of a report line; null unless it is one (starts with frames= and has every key).</summary>
     public static Dictionary<string, string>? Parse(string line)
