@@ -58,7 +58,7 @@ public static class WindowBench
             return 1;
         }
         string game = Path.Combine(root, "src", "Dustbowl.Desktop", "bin", "Release", "net10.0", "Dustbowl.Desktop.dll");
-        if (build && Exec("dotnet", new[] { "build", Path.Combine(root, "src", "Dustbowl.Desktop"), "-c", "Release", "--nologo", "-v", "q", "-clp:NoSummary" }) != 0)
+        if (build && Exec("dotnet", new[] { "build", Path.Combine(root, "src", "Dustbowl.Desktop"), "-c", "Release", "--nologo", "-v", "q" }, quiet: true) != 0)
         {
             Console.Error.WriteLine("window-bench: the Release build of the desktop game failed.");
             return 1;
@@ -201,12 +201,15 @@ public static class WindowBench
         }
     }
 
-    private static int Exec(string file, IEnumerable<string> args)
+    /// <summary>Runs a program to its end; a quiet one's output is shown only when it fails.</summary>
+    private static int Exec(string file, IEnumerable<string> args, bool quiet = false)
     {
-        var info = new ProcessStartInfo(file) { UseShellExecute = false };
+        var info = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = quiet };
         foreach (string a in args) info.ArgumentList.Add(a);
         using Process p = Process.Start(info) ?? throw new InvalidOperationException($"could not start {file}");
+        string output = quiet ? p.StandardOutput.ReadToEnd() : "";
         p.WaitForExit();
+        if (p.ExitCode != 0 && output.Length > 0) Console.Error.Write(output);
         return p.ExitCode;
     }
 
