@@ -86,7 +86,6 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             _meshes.Sweep(_frame);
             _textures.Sweep(_frame);
-            _ui.Sweep(_frame);
         }
     }
 

@@ -7,19 +7,15 @@ namespace Dustbowl.Desktop.Rendering;
 /// layer, the GUI pass, then the overlay canvases sorted above the GUI layer, in screen pixels through raylib's 2D projection. Triangle commands sample their texture
 /// (a picture from the texture cache, a camera's render target, or white) times the vertex colour;
 /// UVs go through as they are, since both the engine and GL put texture row 0 at the bottom. Text
-/// commands draw with the system font. Small pictures and untextured quads draw from shared atlas
-/// pages (<see cref="UiAtlas"/>), so runs of them share a draw call; a change of clip box or blending flushes. A frame with no UI touches no GL state at all.
+/// commands draw with the system font. Runs of one texture share a draw call; a change of clip box
+/// or blending flushes. A frame with no UI touches no GL state at all.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
     private readonly GpuTextureCache _textures;
     private readonly UiFonts _fonts;
     private readonly UiBatch _batch = new();
-    private readonly UiAtlas _atlas = new();
     private readonly UiTextDrawer _text;
-    // The atlas place of the command being drawn, when it has one.
-    private UiAtlasRegion _region;
-    private bool _mapped;
 
     /// <summary>Needs the window (font atlases are GPU textures).</summary>
     public UiRenderer(GpuTextureCache textures)
@@ -75,16 +71,7 @@ internal sealed class UiRenderer : IDisposable
     {
         ReadOnlySpan<UiVertex> v = list.VerticesOf(c);
         if (v.Length < 3) return;
-        // Pictures on an atlas page share its texture, so runs of them go in one draw; a UV outside the
-        // picture (clamped) would read its neighbours there, so such a command keeps its own texture.
-        bool mapped = c.texture switch
-        {
-            null => _atlas.TryWhite(FilterMode.Bilinear, out _region) || _atlas.TryWhite(FilterMode.Point, out _region),
-            Dustbowl.Engine.Texture2D t => InUnitBox(v) && _atlas.TryGet(t, frame, out _region),
-            _ => false,
-        };
-        _mapped = mapped;
-        _batch.Use(mapped ? _region.PageId : c.texture == null ? 0u : _textures.TextureId(c.texture, frame));
+        _batch.Use(c.texture == null ? 0u : _textures.TextureId(c.texture, frame));
         int i = 0;
         while (i + 2 < v.Length)
         {
@@ -122,29 +109,11 @@ internal sealed class UiRenderer : IDisposable
     private void Corner(in UiVertex p)
     {
         _batch.Color(p.color);
-        if (_mapped) _batch.Vertex(p.position.X, p.position.Y, _region.U(p.uv.X), _region.V(p.uv.Y));
-        else _batch.Vertex(p.position.X, p.position.Y, p.uv.X, p.uv.Y);
+        _batch.Vertex(p.position.X, p.position.Y, p.uv.X, p.uv.Y);
     }
-
-    private static bool InUnitBox(ReadOnlySpan<UiVertex> v)
-    {
-        for (int i = 0; i < v.Length; i++)
-        {
-            System.Numerics.Vector2 uv = v[i].uv;
-            if (uv.X < 0f || uv.X > 1f || uv.Y < 0f || uv.Y > 1f) return false;
-        }
-        return true;
-    }
-
-    /// <summary>Lets go of atlas space for pictures no longer drawn.</summary>
-    public void Sweep(int frame) => _atlas.Sweep(frame);
 
     private static bool Same(in UiVertex x, in UiVertex y) =>
         x.position == y.position && x.uv == y.uv && x.color == y.color;
 
-    public void Dispose()
-    {
-        _fonts.Dispose();
-        _atlas.Dispose();
-    }
+    public void Dispose() => _fonts.Dispose();
 }
