@@ -8,6 +8,7 @@ public static class Program
         "usage:\n  sim --scene NAME [--frames N] [--frame-time SECONDS] [--warmup N]   step a scene headless and print its frame costs\n" +
         "  " + ArenaPlay.Usage + "   play an arena level with the scripted pilot over seeded runs\n" +
         "  " + ReloadRun.Usage + "   load one level N times and print the managed heap after each\n" +
+        "  " + WindowBench.Usage + "   run the Release game in a window per scene and print frame, CPU, draw and memory figures\n" +
         "  bdn [BenchmarkDotNet options]                           run the BenchmarkDotNet suites (e.g. bdn --filter '*')";
 
     public static int Main(string[] args)
@@ -25,6 +26,8 @@ public static class Program
                 return ArenaPlay.Run(args[1..]);
             case "reload":
                 return ReloadRun.Run(args[1..]);
+            case "window-bench":
+                return WindowBench.Run(args[1..]);
             case "bdn":
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args[1..]);
                 return 0;

@@ -8,6 +8,8 @@ namespace Dustbowl.Desktop;
 public sealed class DesktopCommandLine
 {
     public const int ExitUsage = 2;
+    /// <summary>The scene with the title screen and the garage.</summary>
+    public const string TitleScene = "MainMenu";
     // The engine clamps a real frame to 0.1 s; a shorter step than a millisecond measures nothing useful.
     private const double MinFrameTime = 0.001;
     private const double MaxFrameTime = 0.1;
@@ -44,6 +46,19 @@ public sealed class DesktopCommandLine
 
     private readonly Option<bool> _fullScreen = new("--fullscreen") { Description = "Start full screen." };
     private readonly Option<bool> _reportFrames = new("--report-frames") { Description = "Print frame-time figures at exit." };
+    private readonly Option<int> _warmup = new("--warmup")
+    {
+        Description = "With --report-frames: leave out this many frames at the start (at least one frame is always measured).",
+        DefaultValueFactory = _ => 0,
+        CustomParser = r => ParseRange(r, "--warmup", 0, int.MaxValue) ?? 0,
+    };
+
+    private readonly Option<bool> _reportStartup = new("--report-startup")
+    {
+        Description = "Print startup_ms=N when the title screen first takes input (milliseconds since the process started).",
+    };
+
+    private readonly Option<bool> _garage = new("--garage") { Description = "With --scene MainMenu: open the garage from the title." };
     private readonly Option<string?> _log = new("--log") { Description = "Also write the log to this file." };
     private readonly Option<bool> _noAds = new("--no-ads") { Description = "Switch every ad placement off." };
     private readonly Option<string?> _settings = new("--settings")
@@ -80,7 +95,7 @@ public sealed class DesktopCommandLine
         Root = new RootCommand("Dustbowl: quad-bike arena and off-road racing.")
         {
             _scene, _frames, _frameTime, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
-            _settings, _mode, _level, _vehicle, _quality,
+            _settings, _mode, _level, _vehicle, _quality, _warmup, _reportStartup, _garage,
         };
         Root.Validators.Add(result =>
         {
@@ -89,6 +104,8 @@ public sealed class DesktopCommandLine
                 result.AddError("--level and --vehicle need --mode.");
             if (hasMode && result.GetResult(_scene) is { Implicit: false })
                 result.AddError("--mode picks the scene itself; leave out --scene.");
+            if (result.GetValue(_garage) && (hasMode || result.GetValue(_scene) != TitleScene))
+                result.AddError($"--garage needs --scene {TitleScene}.");
         });
     }
 
@@ -166,6 +183,9 @@ public sealed class DesktopCommandLine
             Size = r.GetValue(_size),
             FullScreen = r.GetValue(_fullScreen),
             ReportFrames = r.GetValue(_reportFrames),
+            Warmup = r.GetValue(_warmup),
+            ReportStartup = r.GetValue(_reportStartup),
+            OpenGarage = r.GetValue(_garage),
             LogPath = r.GetValue(_log),
             NoAds = r.GetValue(_noAds),
             SettingsPath = r.GetValue(_settings),

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dustbowl.Content;
+using Dustbowl.Content.Scenes.MainMenu;
 using Dustbowl.Desktop.Audio;
 using Dustbowl.Desktop.Rendering;
 using Dustbowl.Engine;
@@ -30,8 +31,11 @@ public sealed class DesktopHost
         _sinks = sinks;
     }
 
-    /// <summary>Frame times of the run, filled as it goes.</summary>
+    /// <summary>Frame times of the run after the warm-up, filled as it goes.</summary>
     public FrameStats Stats { get; private set; } = new();
+
+    /// <summary>The --report-frames line, made as the frames end (null if none ran).</summary>
+    public string? FrameReport { get; private set; }
 
     /// <summary>Runs to the end and returns the process exit code; nothing escapes.</summary>
     public int Run()
@@ -155,7 +159,15 @@ public sealed class DesktopHost
     private bool Loop(Runtime runtime, RaylibRenderer renderer, CameraShake shake, bool timed)
     {
         int limit = _options.Frames;
-        Stats = new FrameStats(timed ? limit : 0);
+        // At least one frame is measured, however long the warm-up asked for.
+        int warmup = timed ? Math.Min(_options.Warmup, limit - 1) : _options.Warmup;
+        Stats = new FrameStats(timed ? limit - warmup : 0);
+        using var process = Process.GetCurrentProcess();
+        TimeSpan cpuAtStart = warmup == 0 ? process.TotalProcessorTime : TimeSpan.Zero;
+        // The main thread alone: the game and the draw submission, without the rasteriser's threads.
+        double mainAtStart = warmup == 0 ? LinuxProcess.ThreadCpuMilliseconds() : 0;
+        var title = new TitleWatch();
+        bool watchTitle = _options.ReportStartup || _options.OpenGarage;
         long ticksPerSecond = Stopwatch.Frequency;
         long previous = Stopwatch.GetTimestamp();
         double delta = 0;
@@ -174,16 +186,43 @@ public sealed class DesktopHost
                 break;
             }
             if (last && _options.ScreenshotPath != null) captured = !renderer.CapturePending;
+            if (watchTitle && title.Check(runtime)) TitleUp(process);
             long now = Stopwatch.GetTimestamp();
             double measured = (now - previous) / (double)ticksPerSecond;
             previous = now;
-            Stats.Add(measured * 1000.0);
+            if (frames > warmup) Stats.Add(measured * 1000.0, renderer.LastFrame);
+            else if (frames == warmup)
+            {
+                cpuAtStart = process.TotalProcessorTime;
+                mainAtStart = LinuxProcess.ThreadCpuMilliseconds();
+            }
             delta = _options.FrameTime ?? measured;
             // The game saw the close request in the frame it just ran; now stop.
             if (Raylib.WindowShouldClose() || runtime.QuitRequested) break;
             if (timed && frames >= limit) break;
         }
+        process.Refresh();
+        double cpuMs = (process.TotalProcessorTime - cpuAtStart).TotalMilliseconds;
+        double mainMs = LinuxProcess.ThreadCpuMilliseconds() - mainAtStart;
+        if (Stats.Count > 0)
+        {
+            string preset = QualitySettings.names[Math.Clamp(QualitySettings.GetQualityLevel(), 0, QualitySettings.names.Length - 1)];
+            FrameReport = Stats.Report(cpuMs / Stats.Count, Environment.WorkingSet / (1024.0 * 1024.0), preset, mainMs / Stats.Count);
+        }
         return captured;
+    }
+
+    private void TitleUp(Process process)
+    {
+        if (_options.ReportStartup)
+        {
+            double ms = (DateTime.Now - process.StartTime).TotalMilliseconds;
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"startup_ms={ms:0}"));
+        }
+        if (!_options.OpenGarage) return;
+        GarageVisit? garage = EngineObject.FindObjectOfType<GarageVisit>(includeInactive: true);
+        if (garage != null) garage.OpenFromTitle();
+        else Report(LogLevel.Warning, "--garage: the title scene has no garage to open.");
     }
 
     private void Report(LogLevel level, string message)

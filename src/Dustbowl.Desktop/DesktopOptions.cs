@@ -20,6 +20,12 @@ public sealed class DesktopOptions
     public WindowSize Size { get; init; } = WindowSize.Default;
     public bool FullScreen { get; init; }
     public bool ReportFrames { get; init; }
+    /// <summary>Frames left out of the report at the start (scene building, first uploads).</summary>
+    public int Warmup { get; init; }
+    /// <summary>Prints how long after the process started the title screen first took input.</summary>
+    public bool ReportStartup { get; init; }
+    /// <summary>With the MainMenu scene: opens the garage from the title as soon as the menu is up.</summary>
+    public bool OpenGarage { get; init; }
     public string? LogPath { get; init; }
     /// <summary>Switches every ad placement off.</summary>
     public bool NoAds { get; init; }

@@ -41,7 +41,7 @@ public static class Program
         {
             var host = new DesktopHost(options, scenes, sinks);
             int code = host.Run();
-            if (options.ReportFrames) Console.WriteLine(host.Stats.Report());
+            if (options.ReportFrames) Console.WriteLine(host.FrameReport ?? host.Stats.Report());
             return code;
         }
         finally

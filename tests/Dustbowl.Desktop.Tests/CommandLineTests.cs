@@ -138,6 +138,42 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void The_full_frame_report_adds_cpu_draws_triangles_memory_preset_and_main_thread_in_fixed_order()
+    {
+        var stats = new FrameStats();
+        stats.Add(10, new Dustbowl.Desktop.Rendering.RenderCounters { Draws = 100, Triangles = 40_000 });
+        stats.Add(30, new Dustbowl.Desktop.Rendering.RenderCounters { Draws = 52, Triangles = 40_002 });
+        Assert.Equal("frames=2 frame_ms_p50=10.00 frame_ms_p99=30.00 cpu_ms_per_frame=12.35 draws=76 triangles=40001 rss_mb=301 preset=High main_ms_per_frame=4.50",
+            stats.Report(12.346, 300.6, "High", 4.5));
+        Assert.Equal("frames=0 frame_ms_p50=0.00 frame_ms_p99=0.00 cpu_ms_per_frame=0.00 draws=0 triangles=0 rss_mb=0 preset=Low main_ms_per_frame=0.00",
+            new FrameStats().Report(0, 0, "Low", 0));
+    }
+
+    [Fact]
+    public void Measuring_options_reach_the_options()
+    {
+        DesktopOptions o = Parse("--scene", "MainMenu", "--garage", "--warmup", "60", "--report-startup")!;
+        Assert.True(o.OpenGarage && o.ReportStartup, $"garage {o.OpenGarage}, report startup {o.ReportStartup}");
+        Assert.Equal(60, o.Warmup);
+        DesktopOptions d = Parse()!;
+        Assert.False(d.OpenGarage || d.ReportStartup, $"garage {d.OpenGarage}, report startup {d.ReportStartup}");
+        Assert.Equal(0, d.Warmup);
+    }
+
+    [Theory]
+    [InlineData("--garage")]
+    [InlineData("--garage", "--scene", "Showcase")]
+    [InlineData("--garage", "--mode", "0")]
+    [InlineData("--warmup", "-1")]
+    [InlineData("--warmup", "x")]
+    public void Measuring_options_out_of_place_are_usage_errors(params string[] args)
+    {
+        var error = new StringWriter();
+        Assert.Null(new DesktopCommandLine().Parse(args, error, out _));
+        Assert.Contains("error:", error.ToString());
+    }
+
+    [Fact]
     public void A_web_address_goes_to_the_opener_as_one_argument_never_through_a_shell()
     {
         var address = new Uri("https://example.com/a b;rm -rf ~&x=`id`");

@@ -27,9 +27,15 @@ public sealed class DesktopSmokeTests : IDisposable
             "--report-frames", "--no-ads");
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
-        Match report = Regex.Match(run.Stdout, @"^frames=(\d+) frame_ms_p50=(\d+\.\d\d) frame_ms_p99=(\d+\.\d\d)\r?$", RegexOptions.Multiline);
+        Match report = Regex.Match(run.Stdout,
+            @"^frames=(\d+) frame_ms_p50=(\d+\.\d\d) frame_ms_p99=(\d+\.\d\d) cpu_ms_per_frame=(\d+\.\d\d) draws=(\d+) triangles=(\d+) rss_mb=(\d+) preset=(\w+) main_ms_per_frame=(\d+\.\d\d)\r?$",
+            RegexOptions.Multiline);
         Assert.True(report.Success, $"no frame report in:\n{run.Stdout}");
         Assert.Equal("60", report.Groups[1].Value);
+        // The showcase's meshes are on screen, so every frame draws and the process spends CPU on them.
+        Assert.True(int.Parse(report.Groups[5].Value) > 0 && long.Parse(report.Groups[6].Value) > 0, report.Value);
+        Assert.True(double.Parse(report.Groups[4].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, report.Value);
+        Assert.True(int.Parse(report.Groups[7].Value) > 0, report.Value);
         double p50 = double.Parse(report.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
         double p99 = double.Parse(report.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(p50, 0.01, p99);

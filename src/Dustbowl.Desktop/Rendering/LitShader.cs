@@ -6,13 +6,15 @@ namespace Dustbowl.Desktop.Rendering;
 /// <summary>
 /// One variant of the mesh shader on the GPU and its uniform slots; setters take plain values, so
 /// nothing allocates. Uniforms belong to a program, so the renderer sets the per-pass ones on each
-/// variant the first time the pass uses it (<see cref="Pass"/>).
+/// variant the first time the pass uses it (<see cref="Pass"/>), and the material's only when it
+/// changes (<see cref="LastMaterial"/>).
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly int _color, _emission, _flags, _texTransform;
     private readonly int _sunDir, _sunColor, _ambient, _pointCount, _pointPos, _pointColor, _pointRange, _spotDir, _spotCos;
     private readonly int _viewPos, _fogMode, _fogColor, _fogParams;
+    private readonly int _mvp, _model, _normal;
 
     public LitShader(bool textured, bool pointLights)
     {
@@ -38,6 +40,9 @@ internal sealed class LitShader : IDisposable
         _fogMode = Loc("u_fogMode");
         _fogColor = Loc("u_fogColor");
         _fogParams = Loc("u_fogParams");
+        _mvp = Loc("mvp");
+        _model = Loc("matModel");
+        _normal = Loc("matNormal");
     }
 
     public Shader Shader { get; }
@@ -81,6 +86,17 @@ internal sealed class LitShader : IDisposable
         var flags = new Int3(lit ? 1 : 0, vertexColors ? 1 : 0, textured ? 1 : 0);
         Raylib.SetShaderValue(Shader, _flags, flags, ShaderUniformDataType.IVec3);
         Raylib.SetShaderValue(Shader, _texTransform, texTransform, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>
+    /// One draw's matrices (raylib's column-vector form), worked out by raylib's own maths in raylib's
+    /// order, so the picture matches a draw through <c>DrawMesh</c> bit for bit. The program must be bound.
+    /// </summary>
+    public void SetTransform(in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        if (_model >= 0) Rlgl.SetUniformMatrix(_model, model);
+        if (_normal >= 0) Rlgl.SetUniformMatrix(_normal, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        Rlgl.SetUniformMatrix(_mvp, Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, view), projection));
     }
 
     private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);

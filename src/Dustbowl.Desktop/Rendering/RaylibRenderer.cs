@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Dustbowl.Engine;
 using Dustbowl.Vehicles;
 using Raylib_cs;
@@ -6,7 +7,6 @@ using EngineCamera = Dustbowl.Engine.Camera;
 using EngineColor = Dustbowl.Engine.Color;
 using EngineMaterial = Dustbowl.Engine.Material;
 using EngineMesh = Dustbowl.Engine.Mesh;
-using RlTexture = Raylib_cs.Texture2D;
 
 namespace Dustbowl.Desktop.Rendering;
 
@@ -41,8 +41,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private readonly List<EngineCamera> _cameras = new();
     private readonly List<DrawItem> _opaque = new(256);
     private readonly List<DrawItem> _transparent = new(64);
-    private Raylib_cs.Material _material;
-    private readonly RlTexture _white;
+    private RenderCounters _counting;
     private int _pass;
     private RenderSettings? _passSettings;
     private string? _capturePath;
@@ -62,9 +61,6 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _dof = new DepthOfFieldPass();
         _plainSky = new PlainSky();
         _fxaa = new FxaaPass();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _lit[0].Shader;
-        _white = new RlTexture { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _ui = new UiRenderer(_textures);
     }
 
@@ -76,6 +72,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     public bool CapturePending => _capturePath != null;
 
+    /// <summary>Draw calls and triangles of the last whole frame, the UI's included.</summary>
+    public RenderCounters LastFrame { get; private set; }
+
     /// <summary>Set when the last capture could not be written.</summary>
     public string? CaptureError { get; private set; }
 
@@ -83,11 +82,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         if (_disposed) return;
         _frame++;
+        _counting = default;
         Raylib.BeginDrawing();
         try
         {
             DrawFrame(runtime);
-            _ui.Draw(runtime, _frame, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _ui.Draw(runtime, _frame, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), ref _counting);
             Rlgl.DrawRenderBatchActive();
             if (_capturePath != null) Capture();
         }
@@ -95,6 +95,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             Raylib.EndDrawing();
         }
+        LastFrame = _counting;
         if (_frame % SweepEveryFrames == 0)
         {
             _meshes.Sweep(_frame);
@@ -230,14 +231,14 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _pass++;
         _passSettings = settings;
         Collect(runtime.Renderers, cam.cullingMask);
-        _opaque.Sort(DrawItem.FrontToBack);
-        for (int i = 0; i < _opaque.Count; i++) Draw(_opaque[i]);
+        _opaque.Sort(DrawItem.ByState);
+        Draw(_opaque);
         if (cam.clearFlags == CameraClearFlags.Skybox && settings.skybox != null) DrawSky(settings.skybox, settings);
         if (_transparent.Count > 0)
         {
             _transparent.Sort(DrawItem.BackToFront);
             Rlgl.DisableDepthMask();
-            for (int i = 0; i < _transparent.Count; i++) Draw(_transparent[i]);
+            Draw(_transparent);
             Rlgl.EnableDepthMask();
         }
         _opaque.Clear();
@@ -285,10 +286,14 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         if (!_quality.FullSky && _plainSky.Available)
         {
             _plainSky.Draw(_view.View, _view.Projection, sky, fogTint);
+            _counting.Draws++;
+            _counting.Triangles += 2;
             return;
         }
         uint textureId = sky.texture != null ? _textures.TextureId(sky.texture, _frame) : 0u;
         _sky.Draw(_view.View, _view.Projection, sky, _lights.TowardSunEngine, fogTint, textureId);
+        _counting.Draws++;
+        _counting.Triangles += 2;
     }
 
     private void SetFog(LitShader lit, RenderSettings s)
@@ -316,43 +321,76 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             if ((cullingMask & (1 << (r.gameObject.layer & 31))) == 0) continue;
             Bounds b = r.worldBounds;
             if (!_view.IsVisible(b)) continue;
-            var item = new DrawItem { Renderer = r, Mesh = mesh, Material = material, Depth = _view.Depth(b.center) };
+            uint textureId = material.mainTexture != null ? _textures.TextureId(material.mainTexture, _frame) : 0u;
+            var item = new DrawItem
+            {
+                Renderer = r,
+                Mesh = mesh,
+                Material = material,
+                Variant = (textureId != 0 ? 1 : 0) | (material.lit && _lights.PointCount > 0 ? 2 : 0),
+                TextureId = textureId,
+                MaterialKey = RuntimeHelpers.GetHashCode(material),
+                Depth = _view.Depth(b.center),
+            };
             if (material.transparent) _transparent.Add(item);
             else _opaque.Add(item);
         }
     }
 
-    private void Draw(in DrawItem item)
+    /// <summary>
+    /// Draws a sorted list straight through rlgl rather than one <c>DrawMesh</c> each: the program and
+    /// the texture stay bound across a run of draws that share them, and a material's values go up
+    /// once per run; each draw sets only its matrices and its vertex array.
+    /// </summary>
+    private void Draw(List<DrawItem> items)
     {
-        if (!_meshes.TryGet(item.Mesh, _frame, out Raylib_cs.Mesh gpu)) return;
-        EngineMaterial m = item.Material;
-        uint textureId = m.mainTexture != null ? _textures.TextureId(m.mainTexture, _frame) : 0u;
-        LitShader lit = _lit[(textureId != 0 ? 1 : 0) | (m.lit && _lights.PointCount > 0 ? 2 : 0)];
-        if (lit.Pass != _pass)
+        if (items.Count == 0) return;
+        LitShader? bound = null;
+        uint boundTexture = 0;
+        Rlgl.ActiveTextureSlot(0);
+        Matrix4x4 view = _view.View, projection = _view.Projection;
+        for (int i = 0; i < items.Count; i++)
         {
-            lit.Pass = _pass;
-            lit.LastMaterial = null;
-            lit.SetLights(_lights);
-            SetFog(lit, _passSettings!);
+            DrawItem item = items[i];
+            if (!_meshes.TryGet(item.Mesh, _frame, out Raylib_cs.Mesh gpu)) continue;
+            LitShader lit = _lit[item.Variant];
+            if (!ReferenceEquals(lit, bound))
+            {
+                Rlgl.EnableShader(lit.Shader.Id);
+                bound = lit;
+                if (lit.Pass != _pass)
+                {
+                    lit.Pass = _pass;
+                    lit.LastMaterial = null;
+                    lit.SetLights(_lights);
+                    SetFog(lit, _passSettings!);
+                }
+            }
+            EngineMaterial m = item.Material;
+            if (!ReferenceEquals(m, lit.LastMaterial))
+            {
+                lit.LastMaterial = m;
+                EngineColor c = m.color, e = m.emission;
+                Vector2 o = m.mainTextureOffset, s = m.mainTextureScale;
+                lit.SetMaterial(new Vector4(c.r, c.g, c.b, c.a), new Vector3(e.r, e.g, e.b), m.lit, m.vertexColors,
+                    item.TextureId != 0, new Vector4(o.X, o.Y, s.X, s.Y));
+            }
+            // Untextured variants never sample, so whatever is bound can stay.
+            if (item.TextureId != 0 && item.TextureId != boundTexture)
+            {
+                Rlgl.EnableTexture(item.TextureId);
+                boundTexture = item.TextureId;
+            }
+            lit.SetTransform(RaylibSpace.Transform(item.Renderer.transform.localToWorldMatrix), view, projection);
+            if (!Rlgl.EnableVertexArray(gpu.VaoId)) continue;
+            if (gpu.Indices != null) Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null);
+            else Rlgl.DrawVertexArray(0, gpu.VertexCount);
+            _counting.Draws++;
+            _counting.Triangles += gpu.TriangleCount;
         }
-        _material.Shader = lit.Shader;
-        if (!ReferenceEquals(m, lit.LastMaterial))
-        {
-            lit.LastMaterial = m;
-            EngineColor c = m.color, e = m.emission;
-            Vector2 o = m.mainTextureOffset, s = m.mainTextureScale;
-            lit.SetMaterial(new Vector4(c.r, c.g, c.b, c.a), new Vector3(e.r, e.g, e.b), m.lit, m.vertexColors,
-                textureId != 0, new Vector4(o.X, o.Y, s.X, s.Y));
-        }
-        RlTexture tex = _white;
-        if (textureId != 0)
-        {
-            tex.Id = textureId;
-            tex.Width = m.mainTexture!.width;
-            tex.Height = m.mainTexture.height;
-        }
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
-        Raylib.DrawMesh(gpu, _material, RaylibSpace.Transform(item.Renderer.transform.localToWorldMatrix));
+        Rlgl.DisableVertexArray();
+        if (boundTexture != 0) Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     private void Capture()
@@ -389,8 +427,5 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         _plainSky.Dispose();
         _fxaa.Dispose();
         _scaled.Dispose();
-        // The default material's shader is ours and already gone; free only its map array.
-        Raylib.MemFree(_material.Maps);
-        _material = default;
     }
 }

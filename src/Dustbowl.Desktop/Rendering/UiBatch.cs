@@ -20,6 +20,11 @@ internal sealed class UiBatch
     private bool _colorSet;
     private float _pixelX = 1f, _pixelY = 1f;
     private int _renderHeight;
+    private int _runCorners;
+
+    /// <summary>Draw calls since <see cref="Begin"/>: one per run of quads under one texture and state.</summary>
+    public int Draws { get; private set; }
+    public int Triangles { get; private set; }
 
     /// <summary>2D state for a screen of this size (in the units the UI uses), over whatever 3D drew.</summary>
     public void Begin(int screenWidth, int screenHeight)
@@ -39,6 +44,9 @@ internal sealed class UiBatch
         _open = false;
         _texture = 0;
         _colorSet = false;
+        _runCorners = 0;
+        Draws = 0;
+        Triangles = 0;
     }
 
     /// <summary>Puts the state back to raylib's 2D defaults.</summary>
@@ -96,7 +104,11 @@ internal sealed class UiBatch
     {
         if (texture == 0) texture = Rlgl.GetTextureIdDefault();
         if (_open && texture == _texture) return;
-        if (_open) Rlgl.End();
+        if (_open)
+        {
+            Rlgl.End();
+            EndRun();
+        }
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         _texture = texture;
@@ -116,6 +128,15 @@ internal sealed class UiBatch
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(x, y);
+        _runCorners++;
+    }
+
+    private void EndRun()
+    {
+        if (_runCorners == 0) return;
+        Draws++;
+        Triangles += _runCorners / 2;
+        _runCorners = 0;
     }
 
     /// <summary>Sends what is batched, so a state change applies only to what follows.</summary>
@@ -126,6 +147,7 @@ internal sealed class UiBatch
             Rlgl.End();
             _open = false;
         }
+        EndRun();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         _colorSet = false;

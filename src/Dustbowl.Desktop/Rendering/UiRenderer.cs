@@ -32,7 +32,8 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Which font files the text uses.</summary>
     public string FontDescription => _fonts.Description;
 
-    public void Draw(Runtime runtime, int frame, int screenWidth, int screenHeight)
+    /// <summary>Draws the frame's UI and adds its draw calls to <paramref name="counters"/>.</summary>
+    public void Draw(Runtime runtime, int frame, int screenWidth, int screenHeight, ref RenderCounters counters)
     {
         UiSystem? ui = runtime.ExistingUI;
         if (ui == null) return;
@@ -45,6 +46,8 @@ internal sealed class UiRenderer : IDisposable
         DrawList(gui, 0, gui.Count, frame);
         DrawList(canvases, underGui, canvases.Count, frame);
         _batch.End();
+        counters.Draws += _batch.Draws;
+        counters.Triangles += _batch.Triangles;
     }
 
     private void DrawList(UiDrawList list, int from, int to, int frame)

@@ -1,0 +1,48 @@
+namespace Dustbowl.Bench;
+
+/// <summary>One scene the window bench measures: its name in the output and the game's options that open it.</summary>
+public sealed record WindowBenchCase(string Name, string[] Args)
+{
+    /// <summary>The menu, the garage, every mode's first and last level, and the test scenes.</summary>
+    public static List<WindowBenchCase> All()
+    {
+        var cases = new List<WindowBenchCase>
+        {
+            new("MainMenu", new[] { "--scene", "MainMenu" }),
+            new("Garage", new[] { "--scene", "MainMenu", "--garage" }),
+        };
+        for (int mode = 0; mode <= 4; mode++)
+            foreach (int level in new[] { 1, 10 })
+                cases.Add(new($"mode{mode}-level{level}", new[] { "--mode", mode.ToString(), "--level", level.ToString() }));
+        foreach (string scene in new[] { "DrivingTest", "Showcase", "UiGallery", "BikeShowroom" })
+            cases.Add(new(scene, new[] { "--scene", scene }));
+        return cases;
+    }
+
+    /// <summary>
+    /// The cases named by the comma-separated filter words (any case): a word that is a case's whole name picks
+    /// that case alone (mode0-level1 is not mode0-level10), any other word every case whose name contains it.
+    /// Every case for no filter.
+    /// </summary>
+    public static List<WindowBenchCase> Matching(List<WindowBenchCase> cases, string? filter)
+    {
+        if (string.IsNullOrWhiteSpace(filter)) return cases;
+        string[] words = filter.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var kept = new List<WindowBenchCase>();
+        foreach (WindowBenchCase c in cases)
+            foreach (string w in words)
+                if (IsName(cases, w) ? c.Name.Equals(w, StringComparison.OrdinalIgnoreCase) : c.Name.Contains(w, StringComparison.OrdinalIgnoreCase))
+                {
+                    kept.Add(c);
+                    break;
+                }
+        return kept;
+    }
+
+    private static bool IsName(List<WindowBenchCase> cases, string word)
+    {
+        foreach (WindowBenchCase c in cases)
+            if (c.Name.Equals(word, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+}
