@@ -58,6 +58,11 @@ public sealed class DesktopCommandLine
         Description = "Print startup_ms=N when the title screen first takes input (milliseconds since the process started).",
     };
 
+    private readonly Option<bool> _drive = new("--drive")
+    {
+        Description = "With --mode: press the objective's OK and hold the gas, to measure the level in play.",
+    };
+
     private readonly Option<bool> _garage = new("--garage") { Description = "With --scene MainMenu: open the garage from the title." };
     private readonly Option<string?> _log = new("--log") { Description = "Also write the log to this file." };
     private readonly Option<bool> _noAds = new("--no-ads") { Description = "Switch every ad placement off." };
@@ -95,13 +100,14 @@ public sealed class DesktopCommandLine
         Root = new RootCommand("Dustbowl: quad-bike arena and off-road racing.")
         {
             _scene, _frames, _frameTime, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
-            _settings, _mode, _level, _vehicle, _quality, _warmup, _reportStartup, _garage,
+            _settings, _mode, _level, _vehicle, _quality, _warmup, _reportStartup, _garage, _drive,
         };
         Root.Validators.Add(result =>
         {
             bool hasMode = result.GetResult(_mode) != null;
             if (!hasMode && (result.GetResult(_level) != null || result.GetResult(_vehicle) != null))
                 result.AddError("--level and --vehicle need --mode.");
+            if (!hasMode && result.GetValue(_drive)) result.AddError("--drive needs --mode.");
             if (hasMode && result.GetResult(_scene) is { Implicit: false })
                 result.AddError("--mode picks the scene itself; leave out --scene.");
             if (result.GetValue(_garage) && (hasMode || result.GetValue(_scene) != TitleScene))
@@ -186,6 +192,7 @@ public sealed class DesktopCommandLine
             Warmup = r.GetValue(_warmup),
             ReportStartup = r.GetValue(_reportStartup),
             OpenGarage = r.GetValue(_garage),
+            Drive = r.GetValue(_drive),
             LogPath = r.GetValue(_log),
             NoAds = r.GetValue(_noAds),
             SettingsPath = r.GetValue(_settings),

@@ -167,6 +167,7 @@ public sealed class DesktopHost
         // The main thread alone: the game and the draw submission, without the rasteriser's threads.
         double mainAtStart = warmup == 0 ? LinuxProcess.ThreadCpuMilliseconds() : 0;
         var title = new TitleWatch();
+        PlayDrive? drive = _options.Drive ? new PlayDrive() : null;
         bool watchTitle = _options.ReportStartup || _options.OpenGarage;
         long ticksPerSecond = Stopwatch.Frequency;
         long previous = Stopwatch.GetTimestamp();
@@ -187,6 +188,7 @@ public sealed class DesktopHost
             }
             if (last && _options.ScreenshotPath != null) captured = !renderer.CapturePending;
             if (watchTitle && title.Check(runtime)) TitleUp(process);
+            drive?.Step();
             long now = Stopwatch.GetTimestamp();
             double measured = (now - previous) / (double)ticksPerSecond;
             previous = now;

@@ -26,6 +26,8 @@ public sealed class DesktopOptions
     public bool ReportStartup { get; init; }
     /// <summary>With the MainMenu scene: opens the garage from the title as soon as the menu is up.</summary>
     public bool OpenGarage { get; init; }
+    /// <summary>Play the level started with --mode: OK pressed, gas held (see <see cref="PlayDrive"/>).</summary>
+    public bool Drive { get; init; }
     public string? LogPath { get; init; }
     /// <summary>Switches every ad placement off.</summary>
     public bool NoAds { get; init; }

@@ -86,6 +86,13 @@ public class CommandLineTests
         Assert.Null(Parse()!.Quality);
     }
 
+    [Fact]
+    public void Drive_plays_the_level_the_mode_starts()
+    {
+        Assert.True(Parse("--mode", "2", "--level", "4", "--drive")!.Drive, "--drive was not taken");
+        Assert.False(Parse("--mode", "2")!.Drive, "a level without --drive was driven");
+    }
+
     [Theory]
     [InlineData("--mode", "5")]
     [InlineData("--mode", "-1")]
@@ -99,6 +106,8 @@ public class CommandLineTests
     [InlineData("--quality", "best")]
     [InlineData("--quality", "2")]
     [InlineData("--quality", "")]
+    [InlineData("--drive")]
+    [InlineData("--drive", "--scene", "DrivingTest")]
     public void Level_options_out_of_range_or_without_a_mode_are_usage_errors(params string[] args)
     {
         var error = new StringWriter();

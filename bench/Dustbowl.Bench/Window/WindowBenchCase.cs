@@ -13,7 +13,7 @@ public sealed record WindowBenchCase(string Name, string[] Args)
         };
         for (int mode = 0; mode <= 4; mode++)
             foreach (int level in new[] { 1, 10 })
-                cases.Add(new($"mode{mode}-level{level}", new[] { "--mode", mode.ToString(), "--level", level.ToString() }));
+                cases.Add(new($"mode{mode}-level{level}", new[] { "--mode", mode.ToString(), "--level", level.ToString(), "--drive" }));
         foreach (string scene in new[] { "DrivingTest", "Showcase", "UiGallery", "BikeShowroom" })
             cases.Add(new(scene, new[] { "--scene", scene }));
         return cases;
