@@ -108,16 +108,18 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         SortCameras(runtime.Cameras);
         _quality = QualitySettings.Preset(runtime.QualityLevel);
         int screenW = Raylib.GetRenderWidth(), screenH = Raylib.GetRenderHeight();
-        // The 3D view's own size: below the window's it is drawn offscreen and stretched up.
-        float scale = _quality.RenderScale * runtime.ResolutionScale;
+        // The 3D view's own size: other than the window's it is drawn offscreen, then stretched up, or (above it,
+        // supersampled) filtered down, which smooths every edge.
+        float scale = Math.Clamp(_quality.RenderScale * runtime.ResolutionScale, 0.25f, 2f);
         int viewW = screenW, viewH = screenH;
-        if (scale < 1f)
+        if (scale != 1f)
         {
             viewW = Math.Max(1, (int)MathF.Round(screenW * scale));
             viewH = Math.Max(1, (int)MathF.Round(screenH * scale));
         }
         // Multisampling is the window's: without it, or drawn offscreen past it, the edge filter stands in.
-        bool fxaa = _fxaa.Available && (_quality.AntiAliasing == AntiAliasing.Fxaa
+        bool supersampled = viewW > screenW;
+        bool fxaa = _fxaa.Available && !supersampled && (_quality.AntiAliasing == AntiAliasing.Fxaa
             || (_quality.AntiAliasing == AntiAliasing.Msaa4x && (!_windowMsaa || viewW != screenW || viewH != screenH)));
         bool offscreen = false;
         bool drewScreen = false;

@@ -9,7 +9,10 @@ public sealed record QualityPreset
     public required string Name { get; init; }
     /// <summary>Multisampling is set when the window opens: a change to or from it shows at the next start.</summary>
     public required AntiAliasing AntiAliasing { get; init; }
-    /// <summary>The 3D picture's resolution against the window's (0.75: drawn at three quarters, then scaled up).</summary>
+    /// <summary>
+    /// The 3D picture's resolution against the window's: 0.75 is drawn at three quarters, then scaled up; 2 at twice
+    /// the width and height, then filtered down (supersampling, the smoothest edges).
+    /// </summary>
     public required float RenderScale { get; init; }
     public required DepthOfFieldQuality DepthOfField { get; init; }
     /// <summary>The full sky (sun, clouds, stars at night); otherwise a plain gradient.</summary>

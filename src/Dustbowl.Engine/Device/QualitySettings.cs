@@ -32,7 +32,7 @@ public static class QualitySettings
         },
         new()
         {
-            Name = names[Ultra], AntiAliasing = AntiAliasing.Msaa4x, RenderScale = 1f, DepthOfField = DepthOfFieldQuality.Full,
+            Name = names[Ultra], AntiAliasing = AntiAliasing.Msaa4x, RenderScale = 2f, DepthOfField = DepthOfFieldQuality.Full,
             FullSky = true, ViewDistance = 600f, MirrorEveryFrames = 1, ScreenTextureWidth = 512, ScreenEveryFrames = 1,
             MiniMapTextureSize = 512, MiniMapEveryFrames = 1,
         },
