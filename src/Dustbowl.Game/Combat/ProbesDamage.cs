@@ -1,4 +1,3 @@
-using System.Collections;
 using Dustbowl.Engine;
 using Dustbowl.Game.Audio;
 
@@ -32,10 +31,13 @@ public sealed class ProbesDamage : Behaviour
     /// <summary>The probe also hurts whatever enters its trigger volume.</summary>
     public bool isTrigger;
 
-    private WaitForSeconds? _drumWait, _breakWait, _piecesWait;
     // When each hit's cooldown ends, oldest first: every hit clears the flag on its own timer. Kept as times
-    // checked in Update, as hits come often and a coroutine per hit would allocate.
-    private readonly Queue<float> _cooldownEnds = new(8);
+    // checked in Update, as hits come often and a coroutine per hit would allocate. The drum's and the crate's
+    // timers likewise: each hit breaks the crate (again) after its delay and clears the pieces after theirs.
+    private readonly Queue<float> _cooldownEnds = new(16);
+    private readonly Queue<float> _breakDue = new(16);
+    private readonly Queue<float> _clearDue = new(16);
+    private float _hideAt = -1f;
 
     protected override void Update()
     {
@@ -45,12 +47,26 @@ public sealed class ProbesDamage : Behaviour
             _cooldownEnds.Dequeue();
             isCollision = false;
         }
+        while (_breakDue.Count > 0 && _breakDue.Peek() <= now) Break(_breakDue.Dequeue());
+        while (_clearDue.Count > 0 && _clearDue.Peek() <= now)
+        {
+            _clearDue.Dequeue();
+            if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(false);
+        }
+        if (_hideAt >= 0f && _hideAt <= now)
+        {
+            _hideAt = -1f;
+            gameObject.SetActive(false);
+        }
     }
 
     // A probe switched off mid-cooldown comes back harmless no longer: its timers went with it.
     protected override void OnDisable()
     {
         _cooldownEnds.Clear();
+        _breakDue.Clear();
+        _clearDue.Clear();
+        _hideAt = -1f;
         isCollision = false;
     }
 
@@ -67,12 +83,12 @@ public sealed class ProbesDamage : Behaviour
         {
             ShowExplosion();
             Device.Vibrate();
-            Run(HideAfter(_drumWait ??= new WaitForSeconds(DrumLinger)));
+            HideLater();
         }
         else if (CompareTag(WoodBoxTag))
         {
             Device.Vibrate();
-            Run(BreakBox());
+            BreakLater();
         }
         if (gameObject.activeInHierarchy && enabled) _cooldownEnds.Enqueue(Time.time + PlayerHitCooldown);
     }
@@ -86,7 +102,7 @@ public sealed class ProbesDamage : Behaviour
         {
             ShowExplosion();
             Hurt(vehicle);
-            Run(HideAfter(_drumWait ??= new WaitForSeconds(DrumLinger)));
+            HideLater();
         }
         else Hurt(vehicle);
     }
@@ -102,33 +118,31 @@ public sealed class ProbesDamage : Behaviour
         if (Explosion.Alive()) Explosion.SetActive(true);
     }
 
-    private void Run(IEnumerator routine)
+    // A hidden probe (a drum already gone) runs no timers.
+    private void HideLater()
     {
-        // A hidden probe (a drum already gone) runs no timers.
-        if (gameObject.activeInHierarchy) StartCoroutine(routine);
+        if (gameObject.activeInHierarchy && _hideAt < 0f) _hideAt = Time.time + DrumLinger;
     }
 
-    private IEnumerator HideAfter(WaitForSeconds wait)
+    private void BreakLater()
     {
-        yield return wait;
-        gameObject.SetActive(false);
-    }
-
-    private IEnumerator BreakBox()
-    {
-        Transform box = transform;
-        if (box.childCount < 2)
+        if (!gameObject.activeInHierarchy) return;
+        if (transform.childCount < 2)
         {
             Debug.LogWarning($"ProbesDamage on '{name}': a wooden box needs its pieces (child 0) and the intact box (child 1).");
-            yield break;
+            return;
         }
-        yield return _breakWait ??= new WaitForSeconds(BoxBreakDelay);
-        if (box.childCount < 2) yield break;
+        _breakDue.Enqueue(Time.time + BoxBreakDelay);
+    }
+
+    private void Break(float due)
+    {
+        Transform box = transform;
+        if (box.childCount < 2) return;
         box.GetChild(1).gameObject.SetActive(false);
         box.GetChild(0).gameObject.SetActive(true);
         SoundManager_Script? sounds = SoundManager_Script._instance;
         if (sounds != null) sounds.BoxBreakSound();
-        yield return _piecesWait ??= new WaitForSeconds(PiecesLinger - BoxBreakDelay);
-        if (box.childCount > 0) box.GetChild(0).gameObject.SetActive(false);
+        _clearDue.Enqueue(due + PiecesLinger - BoxBreakDelay);
     }
 }
