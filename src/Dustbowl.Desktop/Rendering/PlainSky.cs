@@ -35,31 +35,13 @@ internal sealed class PlainSky : IDisposable
 
     public void Draw(in Matrix4x4 view, in Matrix4x4 projection, Dustbowl.Engine.SkyMaterial sky, Vector4 fog)
     {
-        // Only the view's turn matters for directions.
-        Matrix4x4 turn = view;
-        turn.M14 = 0f;
-        turn.M24 = 0f;
-        turn.M34 = 0f;
-        Matrix4x4.Invert(projection * turn, out Matrix4x4 inverse);
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableShader(Shader.Id);
+        Matrix4x4 inverse = SkyQuad.Begin(Shader.Id, view, projection);
         Raylib.SetShaderValueMatrix(Shader, _invViewProj, inverse);
-        Set(_zenith, sky.zenithColor);
-        Set(_horizon, sky.horizonColor);
-        Set(_ground, sky.groundColor);
+        SkyQuad.SetGradient(Shader, _zenith, _horizon, _ground, sky);
         Raylib.SetShaderValue(Shader, _fog, fog, ShaderUniformDataType.Vec4);
         Rlgl.LoadDrawQuad();
-        Rlgl.DisableShader();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        SkyQuad.End();
     }
-
-    private void Set(int loc, Dustbowl.Engine.Color c) =>
-        Raylib.SetShaderValue(Shader, loc, new Vector3(c.r, c.g, c.b), ShaderUniformDataType.Vec3);
 
     public void Dispose()
     {

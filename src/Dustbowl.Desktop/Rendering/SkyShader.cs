@@ -39,24 +39,11 @@ internal sealed class SkyShader : IDisposable
     public void Draw(in Matrix4x4 view, in Matrix4x4 projection, Dustbowl.Engine.SkyMaterial sky, Vector3 towardSun,
         Vector4 fog, uint textureId)
     {
-        // Only the view's turn matters for directions; dropping its translation keeps precision far out.
-        Matrix4x4 turn = view;
-        turn.M14 = 0f;
-        turn.M24 = 0f;
-        turn.M34 = 0f;
-        Matrix4x4.Invert(projection * turn, out Matrix4x4 inverse);
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableShader(Shader.Id);
+        Matrix4x4 inverse = SkyQuad.Begin(Shader.Id, view, projection);
         Raylib.SetShaderValueMatrix(Shader, _invViewProj, inverse);
-        Set(_zenith, sky.zenithColor);
-        Set(_horizon, sky.horizonColor);
-        Set(_ground, sky.groundColor);
+        SkyQuad.SetGradient(Shader, _zenith, _horizon, _ground, sky);
         Raylib.SetShaderValue(Shader, _sunDir, towardSun, ShaderUniformDataType.Vec3);
-        Set(_sunColor, sky.sunColor);
+        SkyQuad.Set(Shader, _sunColor, sky.sunColor);
         Raylib.SetShaderValue(Shader, _sunSize, sky.sunSize, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _stars, Math.Clamp(sky.starDensity, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _textured, textureId != 0 ? 1 : 0, ShaderUniformDataType.Int);
@@ -70,13 +57,8 @@ internal sealed class SkyShader : IDisposable
         }
         Rlgl.LoadDrawQuad();
         if (textureId != 0) Rlgl.DisableTexture();
-        Rlgl.DisableShader();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        SkyQuad.End();
     }
-
-    private void Set(int loc, Dustbowl.Engine.Color c) =>
-        Raylib.SetShaderValue(Shader, loc, new Vector3(c.r, c.g, c.b), ShaderUniformDataType.Vec3);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }
