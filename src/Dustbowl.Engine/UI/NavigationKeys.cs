@@ -28,6 +28,16 @@ internal sealed class NavigationKeys
                input.GetGamepadButtonDown(GamepadButton.East);
         Vector2 dir = HeldDirection(input);
         Move = Vector2.Zero;
+        // A key that went down this frame moves at once, even a quick tap already let go again (never seen held);
+        // held on, it repeats from here.
+        Vector2 pressed = PressedDirection(input);
+        if (pressed != Vector2.Zero)
+        {
+            _held = dir == pressed ? dir : Vector2.Zero;
+            _wait = RepeatDelay;
+            Move = pressed;
+            return;
+        }
         if (dir == Vector2.Zero)
         {
             _held = Vector2.Zero;
@@ -48,6 +58,15 @@ internal sealed class NavigationKeys
     }
 
     public void Reset() => _held = Vector2.Zero;
+
+    private static Vector2 PressedDirection(InputSystem input)
+    {
+        if (input.GetKeyDown(KeyCode.UpArrow) || input.GetGamepadButtonDown(GamepadButton.DpadUp)) return new Vector2(0f, -1f);
+        if (input.GetKeyDown(KeyCode.DownArrow) || input.GetGamepadButtonDown(GamepadButton.DpadDown)) return new Vector2(0f, 1f);
+        if (input.GetKeyDown(KeyCode.LeftArrow) || input.GetGamepadButtonDown(GamepadButton.DpadLeft)) return new Vector2(-1f, 0f);
+        if (input.GetKeyDown(KeyCode.RightArrow) || input.GetGamepadButtonDown(GamepadButton.DpadRight)) return new Vector2(1f, 0f);
+        return Vector2.Zero;
+    }
 
     private static Vector2 HeldDirection(InputSystem input)
     {

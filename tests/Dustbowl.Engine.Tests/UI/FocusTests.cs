@@ -76,6 +76,23 @@ public class FocusTests
     }
 
     [Fact]
+    public void An_arrow_tapped_and_let_go_within_one_frame_still_moves_the_focus()
+    {
+        var s = new Screen();
+        using HeadlessHost host = s.Host;
+        // A quick tap: down and up between two frames, so the key is never seen held.
+        host.Input.TapWithinFrame(KeyCode.RightArrow);
+        host.Step();
+        Assert.Equal("A", s.Focused);
+        host.Input.TapWithinFrame(KeyCode.RightArrow);
+        host.Step();
+        Assert.Equal("B", s.Focused);
+        host.Input.TapWithinFrame(KeyCode.DownArrow);
+        host.Step();
+        Assert.Equal("E", s.Focused);
+    }
+
+    [Fact]
     public void The_first_key_shows_the_focus_on_the_first_control_and_only_then_moves_it()
     {
         var s = new Screen();
