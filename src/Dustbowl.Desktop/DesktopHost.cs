@@ -126,8 +126,9 @@ public sealed class DesktopHost
         try
         {
             QualitySettings.SetQualityLevel(quality);
-            // Chosen from outside: the game neither changes nor stores it this run.
-            if (_options.Quality != null) QualitySettings.lockedForRun = true;
+            // Chosen from outside: the game neither changes nor stores it this run. Nor on a fixed frame time: its
+            // frames last what the command line says, not what this machine takes, so they tell nothing about it.
+            if (_options.Quality != null || _options.FrameTime != null) QualitySettings.lockedForRun = true;
             Dustbowl.Engine.Debug.Log($"Quality: {QualitySettings.names[quality]}" + (_options.Quality != null ? " (from the command line, this run only)." : "."));
             DesktopSettings.Apply(_options.SettingsPath);
             GameBoot.Start(adsEnabled: !_options.NoAds);

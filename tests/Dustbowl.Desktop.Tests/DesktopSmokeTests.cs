@@ -105,6 +105,22 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_fixed_frame_time_run_never_steps_the_graphics_down_or_stores_a_choice()
+    {
+        Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
+        string profile = Path.Combine(_dir, "fixed.db");
+
+        // 30 ms frames, well over the budget, for long enough that a real slow machine would be stepped down.
+        var run = DesktopProcess.RunWindowed("--scene", "MainMenu", "--frames", "240", "--frame-time", "0.03", "--profile", profile,
+            "--no-ads");
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\nstdout:\n{run.Stdout}\nstderr:\n{run.Stderr}");
+        Assert.DoesNotContain("graphics set to", run.Stdout);
+        using IPreferenceStore store = ProfileStore.Open(profile, Array.Empty<ILogSink>());
+        Assert.False(store.HasKey(GraphicsChoice.Key), "a fixed-frame-time run stored a graphics choice");
+    }
+
+    [SkippableFact]
     public void Ui_gallery_draws_its_panels_text_and_accent_the_right_way_up()
     {
         Skip.IfNot(DesktopProcess.CanOpenWindow, DesktopProcess.NoDisplayMessage);
