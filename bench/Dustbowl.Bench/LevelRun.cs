@@ -13,12 +13,9 @@ public static class LevelRun
         using var host = new HeadlessHost(registry);
         host.FrameTime = frameTime;
         GameServices.Install(adsEnabled: false);
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
-        host.LoadScene(Constant.CurrentScene);
+        LevelOpen.Load(host, mode, level);
         // Through the count-down (races) to the objective, then into the level with the gas held.
-        host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: (int)(20 / frameTime));
+        LevelOpen.ToObjective(host);
         GamePlayHud.gph?.CloseObjectiveDialog();
         host.Input.Press(KeyCode.W);
         host.Step(warmup);

@@ -50,7 +50,7 @@ public static class ReloadRun
         {
             LoadAndPlay(host, mode, level, frames);
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            heaps[i] = ManagedHeapAfterFullCollection();
+            heaps[i] = LiveHeap.AfterFullCollection();
             double collectMs = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"reload={i + 1} scene={host.ActiveScene.name} transforms={EngineObject.FindObjectsOfType<Transform>(true).Count} heap_mb={heaps[i] / 1048576.0:0.00} full_collections_ms={collectMs:0.0}"));
@@ -79,23 +79,11 @@ public static class ReloadRun
     /// <summary>Starts the level as the menu would and plays <paramref name="frames"/> frames of it with the gas held.</summary>
     public static void LoadAndPlay(HeadlessHost host, int mode, int level, int frames)
     {
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
-        host.LoadScene(Constant.CurrentScene);
-        host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: 1200);
+        LevelOpen.Load(host, mode, level);
+        LevelOpen.ToObjective(host);
         GamePlayHud.gph?.CloseObjectiveDialog();
         host.Input.Press(KeyCode.W);
         host.Step(frames);
         host.Input.Release(KeyCode.W);
-    }
-
-    public static long ManagedHeapAfterFullCollection()
-    {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        return GC.GetTotalMemory(forceFullCollection: false);
     }
 }

@@ -42,11 +42,8 @@ public static class ArenaPlayRun
         host.Runtime.MakeCurrent();
         GameServices.Install(adsEnabled: false);
         Constant.SetSelectedCarNo(vehicle);
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
-        host.LoadScene(Constant.CurrentScene);
-        host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: (int)(20 / frameTime));
+        LevelOpen.Load(host, mode, level);
+        LevelOpen.ToObjective(host);
         GamePlayHud hud = GamePlayHud.gph ?? throw new InvalidOperationException("the level has no arena controller");
         LevelBaseTask? task = LevelLoader.instance?.levelObject?.GetComponent<LevelBaseTask>();
         hud.CloseObjectiveDialog();

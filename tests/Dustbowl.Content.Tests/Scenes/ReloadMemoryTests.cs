@@ -1,4 +1,4 @@
-using System.Runtime;
+using Dustbowl.Bench;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Profile;
@@ -35,9 +35,9 @@ public sealed class ReloadMemoryTests
             for (int load = 1; load <= 10; load++)
             {
                 LoadAndPlay(host, mode, level);
-                if (load == 2) afterSecond = LiveBytes();
+                if (load == 2) afterSecond = LiveHeap.AfterFullCollection();
             }
-            long afterTenth = LiveBytes();
+            long afterTenth = LiveHeap.AfterFullCollection();
             Assert.True(afterTenth - afterSecond <= AllowedGrowthBytes,
                 $"the heap grew by {(afterTenth - afterSecond) / 1024} KB from the second load to the tenth");
         }
@@ -49,25 +49,12 @@ public sealed class ReloadMemoryTests
 
     private static void LoadAndPlay(HeadlessHost host, int mode, int level)
     {
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
-        host.LoadScene(Constant.CurrentScene);
-        host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: (int)(20 / FrameTime));
-        Assert.True(GamePlayHud.gph?.Objectivedialog?.activeSelf == true, "the objective dialog never came up");
-        GamePlayHud.gph.CloseObjectiveDialog();
+        LevelOpen.Load(host, mode, level);
+        Assert.True(LevelOpen.ToObjective(host), "the objective dialog never came up");
+        GamePlayHud.gph!.CloseObjectiveDialog();
         host.Input.Press(KeyCode.W);
         host.Step(PlayedFrames);
         Assert.True(LevelLoader.instance?.PlayerCar.Alive() == true, "no player bike in the level");
         host.Input.Release(KeyCode.W);
-    }
-
-    private static long LiveBytes()
-    {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        return GC.GetTotalMemory(forceFullCollection: false);
     }
 }

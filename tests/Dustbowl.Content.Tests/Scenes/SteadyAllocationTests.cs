@@ -1,3 +1,4 @@
+using Dustbowl.Bench;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Profile;
@@ -38,13 +39,9 @@ public sealed class SteadyAllocationTests
         {
             // As a player starts it: through the objective dialog, then into the level with the gas held.
             GameServices.Install(adsEnabled: false);
-            Constant.modeID = (int)ModeType.DemolitionMode;
-            Constant.Selected_Level = 10;
-            Constant.CurrentScene = Constant.SceneOfMode(Constant.modeID);
-            host.LoadScene(Constant.CurrentScene);
-            host.StepUntil(() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true, maxFrames: (int)(20 / FrameTime));
-            Assert.True(GamePlayHud.gph?.Objectivedialog?.activeSelf == true, "the objective dialog never came up");
-            GamePlayHud.gph.CloseObjectiveDialog();
+            LevelOpen.Load(host, (int)ModeType.DemolitionMode, 10);
+            Assert.True(LevelOpen.ToObjective(host), "the objective dialog never came up");
+            GamePlayHud.gph!.CloseObjectiveDialog();
             host.Input.Press(KeyCode.W);
             host.Step(WarmupFrames);
             Assert.True(LevelLoader.instance?.PlayerCar.Alive() == true, "no player bike in the level");

@@ -1,3 +1,4 @@
+using Dustbowl.Bench;
 using Dustbowl.Engine;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Services;
@@ -13,11 +14,8 @@ internal static class PlayStart
     {
         var game = new GameFixture(GameScenes.CreateRegistry());
         GameServices.Install(adsEnabled: false);
-        Constant.modeID = mode;
-        Constant.Selected_Level = level;
-        Constant.CurrentScene = Constant.SceneOfMode(mode);
         game.Host.FrameTime = frameTime;
-        game.Host.LoadScene(Constant.CurrentScene);
+        LevelOpen.Load(game.Host, mode, level);
         game.Host.Step(framesAfterLoad);
         return game;
     }
