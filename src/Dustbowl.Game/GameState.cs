@@ -3,6 +3,7 @@ using Dustbowl.Game.Audio;
 using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
+using Dustbowl.Game.Race;
 using Dustbowl.Game.Services;
 using Dustbowl.Game.World;
 
@@ -36,5 +37,9 @@ public static class GameState
         ResetManager.ResetStatics();
         CoinAnimationManager.ResetStatics();
         RadarSystem.ResetStatics();
+
+        Gameplay_Script_Handler_Stunt.ResetStatics();
+        Player_NPC_Spawner_Stunt.ResetStatics();
+        RespawnCheckPoint_Stunt.ResetStatics();
     }
 }
