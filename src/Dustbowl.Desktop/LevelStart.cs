@@ -10,9 +10,9 @@ namespace Dustbowl.Desktop;
 /// </summary>
 public sealed record LevelStart(int Mode, int Level, int? Vehicle)
 {
-    /// <summary>The modes of the level run: <see cref="ModeType"/>'s members (off-road racing is not one).</summary>
+    /// <summary>Every mode of the mode table, off-road racing (the last) included.</summary>
     public const int FirstMode = (int)ModeType.DemolitionMode;
-    public const int LastMode = (int)ModeType.MudRacingMode;
+    public const int LastMode = GameModes.Count - 1;
     public const int LevelsPerMode = 10;
     public const int VehicleCount = 6;
 

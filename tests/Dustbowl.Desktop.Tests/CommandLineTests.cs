@@ -94,7 +94,7 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--mode", "5")]
+    [InlineData("--mode", "6")]
     [InlineData("--mode", "-1")]
     [InlineData("--mode", "x")]
     [InlineData("--mode", "0", "--level", "0")]

@@ -12,7 +12,23 @@ internal static class Countdown
 
     public static AudioClip Go() => Tone("countdown_go", 93, GoSeconds, 0.42, 0.8f);
 
-    private static AudioClip Tone(string name, double note, double seconds, double hold, float peak)
+    /// <summary>Seconds between the race start's beeps ("3" at 0, "2", "1", then "go").</summary>
+    public const double SequenceStep = 0.9;
+
+    /// <summary>The whole race start in one clip: three beeps <see cref="SequenceStep"/> apart, then the go tone.</summary>
+    public static AudioClip Sequence()
+    {
+        SoundBuffer beep = ToneBuffer(81, BeepSeconds, 0.13, 0.65f), go = ToneBuffer(93, GoSeconds, 0.42, 0.8f);
+        var buf = SoundBuffer.Seconds(SequenceStep * 3 + GoSeconds + 0.05);
+        for (int i = 0; i < 3; i++) buf.Mix(beep.Data, (int)(SequenceStep * i * Dsp.Rate), 1f);
+        buf.Mix(go.Data, (int)(SequenceStep * 3 * Dsp.Rate), 1f);
+        return buf.ToClip("countdown_race");
+    }
+
+    private static AudioClip Tone(string name, double note, double seconds, double hold, float peak) =>
+        ToneBuffer(note, seconds, hold, peak).ToClip(name);
+
+    private static SoundBuffer ToneBuffer(double note, double seconds, double hold, float peak)
     {
         var buf = SoundBuffer.Seconds(seconds);
         double step = Dsp.MidiHz(note) / Dsp.Rate;
@@ -30,6 +46,6 @@ internal static class Countdown
             phase += step;
         }
         Dsp.Normalize(buf.Data, peak);
-        return buf.ToClip(name);
+        return buf;
     }
 }

@@ -25,6 +25,8 @@ public sealed class GameSounds
     public AudioClip LevelFail { get; private set; } = null!;
     public AudioClip CountdownBeep { get; private set; } = null!;
     public AudioClip CountdownGo { get; private set; } = null!;
+    /// <summary>The off-road race's start: "3, 2, 1" and go in one clip.</summary>
+    public AudioClip CountdownRace { get; private set; } = null!;
     public AudioClip CrowdLoop { get; private set; } = null!;
     public AudioClip MenuMusic { get; private set; } = null!;
     public AudioClip ArenaMusic { get; private set; } = null!;
@@ -36,7 +38,7 @@ public sealed class GameSounds
     public IReadOnlyList<AudioClip> All => new[]
     {
         EngineLoop, ButtonClick, Coin, Whoosh, BoxBreak, Explosion, Boost, PowerUp, Unlock,
-        LevelComplete, LevelFail, CountdownBeep, CountdownGo, CrowdLoop, MenuMusic, ArenaMusic, RaceMusic,
+        LevelComplete, LevelFail, CountdownBeep, CountdownGo, CountdownRace, CrowdLoop, MenuMusic, ArenaMusic, RaceMusic,
     };
 
     /// <summary>Makes every clip. Each is independent of the others, so by default they are made side by side.</summary>
@@ -63,6 +65,7 @@ public sealed class GameSounds
             () => s.ButtonClick = UiSounds.Click(),
             () => s.CountdownBeep = Countdown.Beep(),
             () => s.CountdownGo = Countdown.Go(),
+            () => s.CountdownRace = Countdown.Sequence(),
         };
         if (parallel) Parallel.Invoke(jobs);
         else

@@ -19,7 +19,7 @@ public sealed class GameSoundsTests
     public static TheoryData<string> OneShots => new()
     {
         "button_click", "coin", "whoosh", "box_break", "explosion", "boost", "power_up", "unlock",
-        "level_complete", "level_fail", "countdown_beep", "countdown_go",
+        "level_complete", "level_fail", "countdown_beep", "countdown_go", "countdown_race",
     };
 
     public static TheoryData<string> Loops => new() { "engine_loop", "crowd_loop", "music_menu", "music_arena", "music_race" };
