@@ -64,7 +64,7 @@ public static class GamePlayScenes
         });
         yield return null;
 
-        Tuning(camera, sun, hud);
+        Tuning(camera, sun, hud.GetComponent<Canvas>());
 
         SkyMood mood = new GameObject("SkyMood").AddComponent<SkyMood>();
         mood.nightSky = hud.NightSkyBox;
@@ -75,14 +75,13 @@ public static class GamePlayScenes
     /// The graphics level and view distance for this computer on the camera rig, the slow-frame resolution steps,
     /// and the picker that lowers the level when play stays too slow, telling the player on the HUD.
     /// </summary>
-    private static void Tuning(Camera camera, Light sun, GamePlayHud hud)
+    internal static void Tuning(Camera camera, Light sun, Canvas? canvas)
     {
         GameObject rig = camera.transform.root.gameObject;
         QualityHandler quality = rig.AddComponent<QualityHandler>();
         quality.farControl = camera;
         quality.shadowLight = sun;
         rig.AddComponent<QualitySettingsAdjusterScript>();
-        Canvas? canvas = hud.GetComponent<Canvas>();
         if (canvas != null) QualityNotice.Build(canvas);
     }
 
@@ -90,7 +89,7 @@ public static class GamePlayScenes
     /// Rig → pivot → camera: the chase camera moves the rig, and the finish orbit can take the camera
     /// away from it (it hides the rig and hangs the camera on the player).
     /// </summary>
-    private static Camera CameraRig(out ChaseCamera chase)
+    internal static Camera CameraRig(out ChaseCamera chase)
     {
         var rig = new GameObject("CameraRig");
         var pivot = new GameObject("CameraPivot");
