@@ -16,7 +16,7 @@ public static class LevelRun
         LevelOpen.Load(host, mode, level);
         // Through the count-down (races) to the objective, then into the level with the gas held.
         LevelOpen.ToObjective(host);
-        GamePlayHud.gph?.CloseObjectiveDialog();
+        LevelOpen.CloseObjective();
         host.Input.Press(KeyCode.W);
         host.Step(warmup);
         return SimHarness.Time(host, Constant.CurrentScene + "#" + level, frames, frameTime);

@@ -81,7 +81,7 @@ public static class ReloadRun
     {
         LevelOpen.Load(host, mode, level);
         LevelOpen.ToObjective(host);
-        GamePlayHud.gph?.CloseObjectiveDialog();
+        LevelOpen.CloseObjective();
         host.Input.Press(KeyCode.W);
         host.Step(frames);
         host.Input.Release(KeyCode.W);

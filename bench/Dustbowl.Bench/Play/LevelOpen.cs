@@ -1,13 +1,14 @@
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Profile;
+using Dustbowl.Game.Race;
 
 namespace Dustbowl.Bench;
 
 /// <summary>
 /// Opens a level on the headless host the way the menu does, for the benches and the tests that play one:
-/// the menu's choices (mode, level, the mode's scene), the scene, then through the count-down (races) to the
-/// objective dialog.
+/// the menu's choices (mode, level, the mode's scene), the scene, then through the count-down (arena-family races) to the
+/// objective dialog, which the off-road race shows before its count-down.
 /// </summary>
 public static class LevelOpen
 {
@@ -30,5 +31,14 @@ public static class LevelOpen
         return ObjectiveShown();
     }
 
-    private static bool ObjectiveShown() => GamePlayHud.gph?.Objectivedialog?.activeSelf == true;
+    /// <summary>Presses the objective's OK, on whichever controller the level has.</summary>
+    public static void CloseObjective()
+    {
+        GamePlayHud.gph?.CloseObjectiveDialog();
+        Gameplay_Script_Handler_Stunt? race = Gameplay_Script_Handler_Stunt.gsh;
+        if (race != null && race.objective_dailoug?.activeSelf == true) race.Ok_dailoug_pressed();
+    }
+
+    private static bool ObjectiveShown() =>
+        GamePlayHud.gph?.Objectivedialog?.activeSelf == true || Gameplay_Script_Handler_Stunt.gsh?.objective_dailoug?.activeSelf == true;
 }
