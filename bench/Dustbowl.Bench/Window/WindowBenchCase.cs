@@ -3,7 +3,7 @@ namespace Dustbowl.Bench;
 /// <summary>One scene the window bench measures: its name in the output and the game's options that open it.</summary>
 public sealed record WindowBenchCase(string Name, string[] Args)
 {
-    /// <summary>The menu, the garage, every mode's first and last level, and the test scenes.</summary>
+    /// <summary>The menu, the garage, every arena-family mode's first and last level, every off-road track, and the test scenes.</summary>
     public static List<WindowBenchCase> All()
     {
         var cases = new List<WindowBenchCase>
@@ -13,11 +13,16 @@ public sealed record WindowBenchCase(string Name, string[] Args)
         };
         for (int mode = 0; mode <= 4; mode++)
             foreach (int level in new[] { 1, 10 })
-                cases.Add(new($"mode{mode}-level{level}", new[] { "--mode", mode.ToString(), "--level", level.ToString(), "--drive" }));
+                cases.Add(Level(mode, level));
+        // Each off-road track is its own scene of modules, screens and stands: every one is measured.
+        for (int level = 1; level <= 10; level++) cases.Add(Level(5, level));
         foreach (string scene in new[] { "DrivingTest", "Showcase", "UiGallery", "BikeShowroom" })
             cases.Add(new(scene, new[] { "--scene", scene }));
         return cases;
     }
+
+    private static WindowBenchCase Level(int mode, int level) =>
+        new($"mode{mode}-level{level}", new[] { "--mode", mode.ToString(), "--level", level.ToString(), "--drive" });
 
     /// <summary>
     /// The cases named by the comma-separated filter words (any case): a word that is a case's whole name picks
