@@ -23,10 +23,11 @@ public class WindowBenchTests
     public void Lines_that_are_not_a_whole_report_are_not_taken(string line) => Assert.Null(WindowBenchLine.Parse(line));
 
     [Theory]
-    [InlineData(null, 16)]
+    [InlineData(null, 26)]
     [InlineData("mode0-level1", 1)]
     [InlineData("MODE0", 2)]
-    [InlineData("level10", 5)]
+    [InlineData("level10", 6)]
+    [InlineData("mode5", 10)]
     [InlineData("garage,Showcase", 2)]
     [InlineData("startup", 0)]
     public void The_scene_filter_picks_whole_names_alone_and_otherwise_every_name_containing_a_word(string? filter, int count)
