@@ -135,4 +135,11 @@ public sealed class GameObject : EngineObject
 
     public static void FindGameObjectsWithTag(string tag, List<GameObject> results) =>
         Runtime.Require().FindAllByTag(tag, results);
+
+    /// <summary>
+    /// Adds every active object with exactly this name (case-sensitive, no paths) to the list, in creation
+    /// order. It walks the whole scene: meant for a scene's start, not for every frame.
+    /// </summary>
+    public static void FindGameObjectsWithName(string name, List<GameObject> results) =>
+        Runtime.Require().FindAllByName(name, results);
 }
