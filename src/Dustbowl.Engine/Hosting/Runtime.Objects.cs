@@ -262,12 +262,12 @@ public sealed partial class Runtime
         return null;
     }
 
-    internal void FindAllByTag(string tag, List<GameObject> results)
+    internal void FindAllByTag(string tag, List<GameObject> results, bool includeInactive)
     {
         for (int i = 0; i < _objects.Count; i++)
         {
             GameObject go = _objects[i];
-            if (!go._destroyed && go._activeInHierarchy && go.tag == tag) results.Add(go);
+            if (!go._destroyed && (includeInactive || go._activeInHierarchy) && go.tag == tag) results.Add(go);
         }
     }
 

@@ -38,8 +38,12 @@ public sealed class Camera_Screen : Behaviour
     protected override void Start()
     {
         pai = transform.parent;
+        // Points in modules the track has already hidden count too: the culling may well run before this
+        // start, and a point missed here would never be used. A point switched off itself is no point.
         var found = new List<GameObject>(32);
-        GameObject.FindGameObjectsWithTag(PointTag, found);
+        GameObject.FindGameObjectsWithTag(PointTag, found, includeInactive: true);
+        for (int i = found.Count - 1; i >= 0; i--)
+            if (!found[i].activeSelf) found.RemoveAt(i);
         camera_Point = found.ToArray();
         ChangeCamPoint();
         timeLeft = FirstChange;

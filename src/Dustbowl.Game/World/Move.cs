@@ -33,7 +33,10 @@ public sealed class Move : Behaviour
         float dt = Time.deltaTime;
         timer -= dt;
         if (timer >= 0f) return;
-        timer = waitTime;
+        // The overshoot carries into the next wait, so it steps speed times a second at any frame rate
+        // rather than on the next whole frame; a frame longer than a step still makes one step.
+        timer += waitTime;
+        if (timer < 0f) timer = 0f;
         float t = Time.time;
         // A step longer than the frame lands where it would have been at its end.
         if (waitTime < dt) t += dt - waitTime;

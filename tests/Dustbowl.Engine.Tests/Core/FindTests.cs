@@ -23,6 +23,9 @@ public class FindTests
         Assert.Same(wheel, GameObject.Find("Wheel_FL"));
         Assert.Null(GameObject.Find("Enemy2"));
         Assert.Equal(new[] { e1 }, GameObject.FindGameObjectsWithTag("Enemy"));
+        var all = new List<GameObject>();
+        GameObject.FindGameObjectsWithTag("Enemy", all, includeInactive: true);
+        Assert.Equal(new[] { e1, e2 }, all);
         Assert.NotNull(EngineObject.FindObjectOfType<Marker>());
 
         player.SetActive(false);
