@@ -37,6 +37,7 @@ public static class GameState
         ResetManager.ResetStatics();
         CoinAnimationManager.ResetStatics();
         RadarSystem.ResetStatics();
+        Passenger.ResetStatics();
 
         Gameplay_Script_Handler_Stunt.ResetStatics();
         Player_NPC_Spawner_Stunt.ResetStatics();

@@ -129,10 +129,24 @@ public sealed class GameObject : EngineObject
     public static GameObject[] FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();
-        Runtime.Require().FindAllByTag(tag, list);
+        Runtime.Require().FindAllByTag(tag, list, includeInactive: false);
         return list.ToArray();
     }
 
     public static void FindGameObjectsWithTag(string tag, List<GameObject> results) =>
-        Runtime.Require().FindAllByTag(tag, results);
+        Runtime.Require().FindAllByTag(tag, results, includeInactive: false);
+
+    /// <summary>
+    /// Every object with this tag in creation order; with <paramref name="includeInactive"/> also those that are
+    /// inactive themselves or sit under an inactive parent. Destroyed objects never count.
+    /// </summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results, bool includeInactive) =>
+        Runtime.Require().FindAllByTag(tag, results, includeInactive);
+
+    /// <summary>
+    /// Adds every active object with exactly this name (case-sensitive, no paths) to the list, in creation
+    /// order. It walks the whole scene: meant for a scene's start, not for every frame.
+    /// </summary>
+    public static void FindGameObjectsWithName(string name, List<GameObject> results) =>
+        Runtime.Require().FindAllByName(name, results);
 }

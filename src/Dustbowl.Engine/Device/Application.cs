@@ -46,4 +46,7 @@ public static class Application
     }
 
     public static string version => "1.0.0";
+
+    /// <summary>True on a phone or tablet build; false on the desktop.</summary>
+    public static bool isMobilePlatform => Runtime.Require().DeviceBackend.IsMobilePlatform;
 }

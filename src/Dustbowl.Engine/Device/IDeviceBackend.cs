@@ -12,4 +12,6 @@ public interface IDeviceBackend
     void SetKeepAwake(bool keepAwake);
     void OpenUrl(Uri address);
     void ApplyQuality(int level, bool applyExpensiveChanges);
+    /// <summary>A phone or tablet build; the desktop is not one.</summary>
+    bool IsMobilePlatform => false;
 }

@@ -14,6 +14,8 @@ public sealed class NullDeviceBackend : IDeviceBackend
     public int ScreenHeight { get; private set; }
     public bool FullScreen { get; private set; }
     public int SystemMemoryMB { get; set; }
+    /// <summary>Lets a test run what a phone build does; false unless set.</summary>
+    public bool IsMobilePlatform { get; set; }
     public int VibrateCount { get; private set; }
     public bool KeepAwake { get; private set; }
     public int QualityLevelApplied { get; private set; } = -1;

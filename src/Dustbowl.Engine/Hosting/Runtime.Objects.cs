@@ -242,6 +242,16 @@ public sealed partial class Runtime
         return null;
     }
 
+    internal void FindAllByName(string name, List<GameObject> results)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            GameObject go = _objects[i];
+            if (!go._destroyed && go._activeInHierarchy && go.name == name) results.Add(go);
+        }
+    }
+
     internal GameObject? FindByTag(string tag)
     {
         for (int i = 0; i < _objects.Count; i++)
@@ -252,12 +262,12 @@ public sealed partial class Runtime
         return null;
     }
 
-    internal void FindAllByTag(string tag, List<GameObject> results)
+    internal void FindAllByTag(string tag, List<GameObject> results, bool includeInactive)
     {
         for (int i = 0; i < _objects.Count; i++)
         {
             GameObject go = _objects[i];
-            if (!go._destroyed && go._activeInHierarchy && go.tag == tag) results.Add(go);
+            if (!go._destroyed && (includeInactive || go._activeInHierarchy) && go.tag == tag) results.Add(go);
         }
     }
 

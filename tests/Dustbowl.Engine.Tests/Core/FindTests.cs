@@ -23,6 +23,9 @@ public class FindTests
         Assert.Same(wheel, GameObject.Find("Wheel_FL"));
         Assert.Null(GameObject.Find("Enemy2"));
         Assert.Equal(new[] { e1 }, GameObject.FindGameObjectsWithTag("Enemy"));
+        var all = new List<GameObject>();
+        GameObject.FindGameObjectsWithTag("Enemy", all, includeInactive: true);
+        Assert.Equal(new[] { e1, e2 }, all);
         Assert.NotNull(EngineObject.FindObjectOfType<Marker>());
 
         player.SetActive(false);
@@ -31,6 +34,34 @@ public class FindTests
         Assert.NotNull(EngineObject.FindObjectOfType<Marker>(includeInactive: true));
         Assert.NotNull(player.GetComponentInChildren<Marker>(includeInactive: true));
         Assert.Null(player.GetComponentInChildren<Marker>());
+    }
+
+    [Fact]
+    public void Find_all_by_name_lists_every_active_match_in_creation_order()
+    {
+        using var host = new HeadlessHost();
+        var module = new GameObject("Module");
+        var a = new GameObject("Road_Collider");
+        a.transform.SetParent(module.transform);
+        var b = new GameObject("Road_Collider");
+        var hidden = new GameObject("Road_Collider");
+        hidden.SetActive(false);
+        var gone = new GameObject("Road_Collider");
+        new GameObject("road_collider");
+        new GameObject("Road_Collider_2");
+        EngineObject.Destroy(gone);
+        host.Step();
+
+        var found = new List<GameObject>();
+        GameObject.FindGameObjectsWithName("Road_Collider", found);
+        Assert.Equal(new[] { a, b }, found);
+
+        module.SetActive(false);
+        found.Clear();
+        GameObject.FindGameObjectsWithName("Road_Collider", found);
+        Assert.Equal(new[] { b }, found);
+        GameObject.FindGameObjectsWithName("", found);
+        Assert.Single(found);
     }
 
     [Fact]
