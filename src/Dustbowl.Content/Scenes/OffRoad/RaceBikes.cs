@@ -21,7 +21,15 @@ public static class RaceBikes
     public const string NitroEffectName = "NosEffect";
 
     /// <summary>Metres off the racing line each opponent keeps to, by garage number, so the pack spreads over the road.</summary>
-    private static readonly float[] Lanes = { -3.2f, 2.6f, -1.2f, 3.6f, 0.8f, -2.4f };
+    private static float Lane(int slot) => (slot % 6) switch
+    {
+        0 => -3.2f,
+        1 => 2.6f,
+        2 => -1.2f,
+        3 => 3.6f,
+        4 => 0.8f,
+        _ => -2.4f,
+    };
 
     public static Prefab[] Players()
     {
@@ -77,7 +85,7 @@ public static class RaceBikes
         BikeDesign design = GarageBikes.Design(slot);
         RaceDriver driver = bike.AddComponent<RaceDriver>();
         driver.path = line;
-        driver.laneOffset = Lanes[slot % Lanes.Length];
+        driver.laneOffset = Lane(slot);
         driver.enabled = false;
         bike.AddComponent<RacePosition>();
         Flame(bike, design);
