@@ -22,6 +22,8 @@ internal sealed class RaceRig : IDisposable
     public const int Levels = 11;
     public const float LapLength = 400f + 400f + 40f + 40f;
     public static readonly Vector3 PlayerStart = new(0f, 0.05f, 5f);
+    /// <summary>Where the racers stand on the loop at the start, in metres past the line.</summary>
+    public const float StartMetres = 5f;
 
     private readonly GameFixture _game;
 
@@ -44,12 +46,13 @@ internal sealed class RaceRig : IDisposable
 
     /// <summary>Opens the race at a level with the player on a garage model.</summary>
     public static RaceRig Open(int level = 1, int model = 0, bool raceMode = true, bool countDown = true, bool objective = true,
-        bool sounds = false, int npcStarts = Models, bool registry = true, Action<IPreferenceStore>? prefs = null)
+        bool sounds = false, int npcStarts = Models, bool registry = true, bool ads = false, Action<IPreferenceStore>? prefs = null)
     {
         var scenes = new SceneRegistry();
         var game = new GameFixture(scenes);
         var rig = new RaceRig(game);
-        GameServices.Install(null, rig.Analytics, initialiseAds: false);
+        HouseAdService? adService = ads ? new HouseAdService(new HouseAdOptions { InitSeconds = 0.1f, LoadSeconds = 0.2f, RewardSeconds = 1f }) : null;
+        GameServices.Install(adService, rig.Analytics, initialiseAds: ads);
         game.Host.Prefs.SetInt(Constant.SelectedCarNo, model);
         prefs?.Invoke(game.Host.Prefs);
         Constant.modeID = GameModes.OffRoadRacingMode;
@@ -258,19 +261,44 @@ internal sealed class RaceRig : IDisposable
         Seconds(Gameplay_Script_Handler_Stunt.LoadingSeconds + 3.5);
     }
 
-    /// <summary>A racer's shown place and distance are set as if it had raced this far.</summary>
-    public void RaceTo(GameObject racer, float metres)
+    /// <summary>
+    /// Carries a racer round the loop from one distance (metres from the line) to another in 40 m hops, the
+    /// positions ranked at each, so its race position counts the laps on the way; then lets the physics see it there.
+    /// </summary>
+    public void RaceTo(GameObject racer, float fromMetres, float toMetres)
     {
-        // Walk it up the path in steps, so the race position counts the laps on the way.
         Rigidbody body = racer.GetComponent<Rigidbody>()!;
         body.useGravity = false;
-        float step = 40f;
-        for (float d = step; d <= metres + 0.01f; d += step)
+        for (float d = fromMetres + 40f; d < toMetres + 40f; d += 40f)
         {
-            body.position = PointAt(d);
-            Registry.Rank();
+            body.position = PointAt(MathF.Min(d, toMetres));
+            body.velocity = Vector3.Zero;
+            body.angularVelocity = Vector3.Zero;
+            if (Registry != null) Registry.Rank();
         }
+        Host.Step(3);
     }
+
+    /// <summary>A finish line across the start of the loop, at z 0.</summary>
+    public LevelComplete_EventHandler_Stunt FinishLine(int laps = 1, bool lastAnimation = false, string[]? names = null)
+    {
+        var line = new GameObject("FinishLine");
+        line.transform.position = new Vector3(0f, 1f, 0f);
+        BoxCollider volume = line.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(24f, 4f, 2f);
+        LevelComplete_EventHandler_Stunt finish = line.AddComponent<LevelComplete_EventHandler_Stunt>();
+        finish.laps = laps;
+        finish.IsLastAnimation = lastAnimation;
+        var anim = new GameObject("LastAnim");
+        anim.SetActive(false);
+        finish.Last_Anim = anim;
+        if (names != null) finish.AINames = names;
+        return finish;
+    }
+
+    /// <summary>The table's rows as the labels show them.</summary>
+    public string[] Table => Race.Stats_text.Select(t => t!.text).ToArray();
 
     /// <summary>The point this many metres round the loop from the line (z 0 on x 0).</summary>
     public static Vector3 PointAt(float metres)
@@ -284,6 +312,17 @@ internal sealed class RaceRig : IDisposable
         d -= 400f;
         return new Vector3(40f - d, 0.5f, -20f);
     }
+
+    /// <summary>Steps until the house interstitial and rewarded video are loaded.</summary>
+    public void AdsReady()
+    {
+        bool ready = Host.StepUntil(() => GoogleAdMobController.Instance?.interstitial?.IsLoaded() == true &&
+            GoogleAdMobController.Instance.IsRewardedVideoAvailable(), 600);
+        if (!ready) throw new InvalidOperationException("the house ads did not load");
+    }
+
+    public bool InterstitialShowing() =>
+        GoogleAdMobController.Instance?.interstitial is HouseInterstitialAd ad && ad.State == HouseAdState.Showing;
 
     public void Dispose() => _game.Dispose();
 }
