@@ -1,4 +1,5 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Race;
 
 namespace Dustbowl.Game.Arena;
 
@@ -8,7 +9,8 @@ public sealed class CheckPoint : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag("Player")) return;
-        // Setting the off-road race controller's respawn point applies only to the off-road race; it comes with that controller.
+        Gameplay_Script_Handler_Stunt? race = Gameplay_Script_Handler_Stunt.gsh;
+        if (race.Alive()) race.RespawnPoint = transform;
         GamePlayHud? hud = GamePlayHud.gph;
         if (hud.Alive()) hud.RespawnPoint = other.transform;
     }

@@ -1,11 +1,14 @@
 using System.Collections;
 using Dustbowl.Engine;
+using Dustbowl.Game.Race;
+using Dustbowl.Tweening;
 
 namespace Dustbowl.Game.Arena;
 
 /// <summary>
 /// Watches a vehicle for the moment all four wheels leave the ground and for its landing. Armed 3 s after
-/// start; after a landing it rests 5 s before it watches again.
+/// start; after a landing it rests 5 s before it watches again. In the off-road race a landing also shakes the
+/// race camera for a second first.
 /// </summary>
 public sealed class FallDetection : Behaviour
 {
@@ -23,7 +26,14 @@ public sealed class FallDetection : Behaviour
     /// <summary>How often a vehicle in the air is looked at again for its landing.</summary>
     public const float LookAgainSeconds = 0.1f;
 
+    public const float ShakeSeconds = 1f;
+    public const float ShakeStrength = 5f;
+    public const float ShakeVibrato = 10f;
+    public const float ShakeRandomness = 90f;
+
     private float _lookAgainAt;
+    private bool _shaking;
+    private Action? _shakeDone;
     private float _rearmAt = -1f;
     private bool _wheelsMissing;
 
@@ -34,6 +44,7 @@ public sealed class FallDetection : Behaviour
                          RearLeftWheelCollider == null || RearRightWheelCollider == null;
         // Without all four wheels every moment would look like a fall.
         if (_wheelsMissing) Debug.LogWarning($"FallDetection on '{name}' needs all four wheel colliders; it watches nothing.");
+        _shakeDone = ShakeDone;
         StartCoroutine(Arm());
     }
 
@@ -45,7 +56,7 @@ public sealed class FallDetection : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!spawn || _wheelsMissing) return;
+        if (!spawn || _wheelsMissing || _shaking) return;
         float now = Time.time;
         if (once)
         {
@@ -60,7 +71,6 @@ public sealed class FallDetection : Behaviour
         // Followed here step by step rather than by a coroutine per fall, which would allocate at every jump.
         if (_rearmAt >= 0f)
         {
-            // Shaking the off-road race camera on landing applies only to the off-road race; here a landing starts the rest.
             if (now < _rearmAt) return;
             _rearmAt = -1f;
             once = true;
@@ -68,8 +78,36 @@ public sealed class FallDetection : Behaviour
             return;
         }
         if (now < _lookAgainAt) return;
-        if (AnyWheelGrounded()) _rearmAt = now + CoolDown;
-        else _lookAgainAt = now + LookAgainSeconds;
+        if (!AnyWheelGrounded())
+        {
+            _lookAgainAt = now + LookAgainSeconds;
+            return;
+        }
+        if (shake && RaceCamera() is { } camera)
+        {
+            // The rest starts once the shake is over, which runs on real time.
+            _shaking = true;
+            camera.ShakeRotation(ShakeSeconds, ShakeStrength, ShakeVibrato, ShakeRandomness, true).SetUpdate(true).OnKill(_shakeDone!);
+            return;
+        }
+        _rearmAt = now + CoolDown;
+    }
+
+    private void ShakeDone()
+    {
+        _shaking = false;
+        shake = false;
+        _rearmAt = Time.time + CoolDown;
+    }
+
+    /// <summary>The off-road race's camera (rig, first child, first child), when this is the off-road race.</summary>
+    private static Transform? RaceCamera()
+    {
+        Gameplay_Script_Handler_Stunt? race = Gameplay_Script_Handler_Stunt.gsh;
+        if (!race.Alive() || !race.mycam.Alive()) return null;
+        Transform rig = race.mycam.transform;
+        if (rig.childCount == 0 || rig.GetChild(0).childCount == 0) return null;
+        return rig.GetChild(0).GetChild(0);
     }
 
     private bool AnyWheelGrounded() =>

@@ -23,6 +23,28 @@ public static class ProfileKeys
     /// <summary>Set to 1 as a level starts, for the ad network; nothing in the game reads it.</summary>
     public const string ChartBoastPart = "ChartBoastPart";
 
+    // The off-road race's own records. Several are written for outside tools and never read back by the game.
+    public const string CurrentLevelUtv = "CurrentLevel_utv";
+    public const string LevelUnlockedUtv = "LevelUnlocked_UTV";
+    public const string ComingFromGp = "Coming_From_GP";
+    public const string ComingFromGpNew = "Coming_From_GP_new";
+    public const string ComingFromGpNext = "Coming_From_GP_Next";
+    public const string ComingFromGpRaceNext = "Coming_From_GP_Race_Next";
+    public const string GpNext = "GpNext";
+    /// <summary>The level the race's "next" points at; the same text as the scene's name.</summary>
+    public const string OffRoadRacingNext = Constant.OffRoadRacing;
+    /// <summary>The race's own coin counter, apart from the wallet under "Coins".</summary>
+    public const string MyCoins = "MyCoins";
+    public const string ModeUnlockCounter = "ModeUnlockCounter";
+    public const string ModeUnlockedNow = "ModeUnlockedNow";
+    public const string UtvModeUnlocked = "UtvModeUnlocked";
+    public const string GoToModeSelection = "GoToModeSelection";
+    public const string PlayerName = "PlayerName";
+    public const string CurrentLevelRivals = "CurrentLevel_Rivals";
+    public const string LevelStarsRace = "levelStarsRace";
+    /// <summary>+ vehicle number: 1 once the race's results have told the player that bike is now affordable.</summary>
+    public const string RaceCarAffordableShown = "RaceCarAffordableShown";
+
     /// <summary>"STARS_" + (mode + 1) + "_": the stars keys of a mode, the level number follows.</summary>
     public static string StarsPrefix(int mode) => "STARS_" + (mode + 1) + "_";
 

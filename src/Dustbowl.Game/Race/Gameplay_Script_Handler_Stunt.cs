@@ -1,4 +1,8 @@
 using Dustbowl.Engine;
+using Dustbowl.Game.Arena;
+using Dustbowl.Game.Audio;
+using Dustbowl.Game.Profile;
+using Dustbowl.Game.Services;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Game.Race;
@@ -10,10 +14,16 @@ namespace Dustbowl.Game.Race;
 /// </summary>
 public sealed partial class Gameplay_Script_Handler_Stunt : Behaviour
 {
+    /// <summary>The game's clock while paused or after a result: not 0, so it creeps on.</summary>
+    public const float FrozenTimeScale = 0.0000001f;
+    /// <summary>The player bike's child that shows the nitro flame.</summary>
+    public const string NosEffectName = "NosEffect";
+
     public bool ForTesting;
     /// <summary>True: the off-road racing mode of the menu; false: the UTV branch, which plays "CurrentLevel_utv".</summary>
     public bool raceMode = true;
     public int testlevel = 1;
+    /// <summary>The objective dialog has been dismissed; the back key works only from then on.</summary>
     public bool isCloseObjective;
     public GameObject? objective_dailoug;
     public GameObject? secObjective_dailoug;
@@ -64,8 +74,129 @@ public sealed partial class Gameplay_Script_Handler_Stunt : Behaviour
     public GameObject? Signal;
     public GameObject? Stats;
     public Transform? RespawnPoint;
+    /// <summary>The mini-map camera's orthographic size on track 1, set by the scene to what fits that track.</summary>
+    public float firstTrackMapSize = 1800f;
 
     public static Gameplay_Script_Handler_Stunt? gsh;
 
     internal static void ResetStatics() => gsh = null;
+
+    private bool isClosePauseDialog;
+    private bool _goReached;
+    private Coroutine? _pendingFreeze;
+    private Coroutine? _refill;
+    private bool _nitroWasInUse;
+    private HudSequenceRunner? _runner;
+
+    /// <summary>The count-down has reached "Go!": the player's bike is free to move.</summary>
+    public bool raceStarted => _goReached;
+
+    protected override void Awake()
+    {
+        gsh = this;
+        BehaviourPresets.selected = BehaviourPresets.Fun;
+        // A finish reached in an earlier level must not decide anything in this one.
+        Constant.islevelComplete = false;
+        if (raceMode)
+        {
+            selectedLevel_Prefs = Constant.Selected_Level;
+            CustomAnalytics.logDesignEvent("User_Started_LevelNo_" + selectedLevel_Prefs + "OffRoadRacingMode");
+            if (selectedLevel_Prefs == 1 && Map_Camera.Alive()) Map_Camera.orthographicSize = firstTrackMapSize;
+        }
+        else
+        {
+            selectedLevel_Prefs = RaceRecords.UtvLevel();
+            unlockedLevel_Prefs = RaceRecords.UtvUnlockedLevels();
+        }
+        Time.timeScale = 1f;
+        AdFlags.MarkChartBoastPart();
+        if (ForTesting) selectedLevel_Prefs = testlevel;
+        loadNextLevel(selectedLevel_Prefs);
+        ChooseSky(selectedLevel_Prefs);
+        if (trackText.Alive()) trackText.text = "Track " + selectedLevel_Prefs;
+        if (mainCameraAudioList.Alive()) mainCameraAudioList.enabled = true;
+        GameObject? positions = GameObject.FindWithTag("PositionSystem");
+        if (positions != null) positionRegistry = positions.GetComponent<RacePositionRegistry>();
+        if ((selectedLevel_Prefs >= 5 || selectedLevel_Prefs <= 0) && NosButton.Alive()) NosButton.interactable = true;
+        initializeObjective_Text();
+    }
+
+    protected override void Start() => Run(loadScreenDisplay());
+
+    protected override void OnEnable() => BannerSwap();
+
+    protected override void OnDestroy()
+    {
+        if (gsh == this) gsh = null;
+        if (_runner.Alive()) Destroy(_runner.gameObject);
+    }
+
+    protected override void OnApplicationQuit() => RaceRecords.ForgetComingFrom();
+
+    protected override void Update()
+    {
+        HoldPlayerUntilGo();
+        HandleBackKey();
+        FollowNitro();
+    }
+
+    /// <summary>Activates the level object of this number, when the scene has one.</summary>
+    public void loadNextLevel(int levelNumber)
+    {
+        GameObject? level = LevelObject(levelNumber);
+        if (level != null) level.SetActive(true);
+    }
+
+    /// <summary>Levels 1, 3, 7 and 9 race under the city sky; 2, 4, 5, 6, 8 and 10 in the rain; others keep the scene's.</summary>
+    public static bool IsCityLevel(int level) => level is 1 or 3 or 7 or 9;
+
+    public static bool IsRainLevel(int level) => level is 2 or 4 or 5 or 6 or 8 or 10;
+
+    private void ChooseSky(int level)
+    {
+        SkyMaterial? sky = IsCityLevel(level) ? citySkybox : IsRainLevel(level) ? rainShowers : null;
+        if (sky != null) gameObject.scene.renderSettings.skybox = sky;
+    }
+
+    private GameObject? LevelObject(int levelNumber) =>
+        (uint)levelNumber < (uint)totalLevels.Length && totalLevels[levelNumber].Alive() ? totalLevels[levelNumber] : null;
+
+    /// <summary>The race sound manager when there is one.</summary>
+    private static SoundManager_Script_Stunt? Sounds => SoundManager_Script_Stunt._instance;
+
+    private static void Click() => Sounds?.buttonClickSound();
+
+    private CarController? PlayerCar => player.Alive() ? player.GetComponent<CarController>() : null;
+
+    private static void Show(GameObject? go, bool shown)
+    {
+        if (go.Alive()) go.SetActive(shown);
+    }
+
+    /// <summary>The driving banner back over play: the rectangle banner goes, the small one shows.</summary>
+    private static void BannerSwap()
+    {
+        AdsUtility.hideBigBanner();
+        AdsUtility.showBanner();
+    }
+
+    /// <summary>
+    /// Starts a timed sequence on an object of its own, so hiding the HUD the controller may sit on (the
+    /// completion hides the race canvas) never stops a freeze or a refill half-way.
+    /// </summary>
+    private Coroutine Run(System.Collections.IEnumerator routine)
+    {
+        if (!_runner.Alive())
+        {
+            var go = new GameObject(name + " Sequences");
+            _runner = go.AddComponent<HudSequenceRunner>();
+        }
+        return _runner.StartCoroutine(routine);
+    }
+
+    private void Stop(ref Coroutine? routine)
+    {
+        if (routine != null && _runner.Alive()) _runner.StopCoroutine(routine);
+        routine = null;
+    }
 }
