@@ -9,7 +9,7 @@ namespace Dustbowl.Content.Scenes.OffRoad;
 
 /// <summary>
 /// What the race HUD reads out: the place badge and the track and lap box along the top left, the mini-map at the
-/// top right under the buttons, the speed at the bottom centre (hidden until "Go!") and the big count-down text.
+/// top right under the buttons, the speed over the pedals (hidden until "Go!") and the big count-down text.
 /// </summary>
 internal static class RaceHudGauges
 {
@@ -51,10 +51,10 @@ internal static class RaceHudGauges
         follow.laps = Math.Max(1, laps);
     }
 
-    /// <summary>The speed in km/h on a panel at the bottom centre; hidden until the count-down's "Go!".</summary>
+    /// <summary>The speed in km/h on a panel over the gas and brake pedals; hidden until the count-down's "Go!".</summary>
     private static GameObject Speed(Canvas canvas, ArenaHudSprites art, Gameplay_Script_Handler_Stunt gsh)
     {
-        RectTransform box = Place(canvas, "Speed", Bottom, new Vector2(0f, 22f), new Vector2(200f, 92f));
+        RectTransform box = Place(canvas, "Speed", BottomRight, new Vector2(-24f, 150f), new Vector2(200f, 92f));
         Picture(box, art.Panel, null, ImageType.Sliced);
         Text value = Label(box, "Value", "0", new Vector2(0f, 0.5f), new Vector2(14f, 2f), new Vector2(112f, 64f), 54, UiArt.Cream,
             TextAnchor.MiddleRight);

@@ -15,7 +15,18 @@ public sealed class RaceLapLabel : Behaviour
 
     public Gameplay_Script_Handler_Stunt? race { get; set; }
     public Text? label { get; set; }
-    public int laps { get; set; } = 1;
+    /// <summary>Laps in the race; the label's texts are made when it is set, so following the bike allocates nothing.</summary>
+    public int laps
+    {
+        get => _texts.Length;
+        set
+        {
+            int count = Math.Max(1, value);
+            _texts = new string[count];
+            for (int i = 0; i < count; i++) _texts[i] = TextFor(i + 1, count);
+            _shown = -1;
+        }
+    }
 
     /// <summary>The lap on the label now, 1-based (-1 before the first frame).</summary>
     public int shown => _shown;
@@ -25,9 +36,7 @@ public sealed class RaceLapLabel : Behaviour
 
     protected override void Awake()
     {
-        int count = Math.Max(1, laps);
-        _texts = new string[count];
-        for (int i = 0; i < count; i++) _texts[i] = TextFor(i + 1, count);
+        if (_texts.Length == 0) laps = 1;
     }
 
     protected override void LateUpdate()
