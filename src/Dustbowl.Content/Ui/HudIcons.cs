@@ -5,8 +5,8 @@ using Dustbowl.Engine;
 namespace Dustbowl.Content.Ui;
 
 /// <summary>
-/// Small pictures for the HUD's buttons and overlays: pause, camera, rear-view mirror, reset, a video badge, the health bar's
-/// fill and the boost vignette. Icons are cream with an ink edge, to sit on the button faces.
+/// Small pictures for the HUD's buttons and overlays: pause, camera, rear-view mirror, reset, a video badge, a flame, a
+/// spinner, the health bar's fill and the boost vignette. Icons are cream with an ink edge, to sit on the button faces.
 /// </summary>
 internal static class HudIcons
 {
@@ -58,6 +58,28 @@ internal static class HudIcons
         float frame = MathF.Abs(HudPaint.RoundedBox(p, new Vector2(32f, 32f), new Vector2(24f, 18f), 6f)) - 3f;
         float play = Triangle(p, new Vector2(26f, 22f), new Vector2(26f, 42f), new Vector2(42f, 32f));
         return MathF.Min(frame, play);
+    });
+
+    /// <summary>A flame: two teardrops, the inner one cut out, for the nitro gauge.</summary>
+    public static Texture2D Flame() => Icon("Flame", p =>
+    {
+        float outer = MathF.Min(HudPaint.Circle(p, new Vector2(32f, 24f), 14f),
+            Triangle(p, new Vector2(18.5f, 28f), new Vector2(45.5f, 28f), new Vector2(34f, 56f)));
+        float inner = MathF.Min(HudPaint.Circle(p, new Vector2(32f, 22f), 6f),
+            Triangle(p, new Vector2(26f, 24f), new Vector2(38f, 24f), new Vector2(33f, 38f)));
+        return MathF.Max(outer, -inner);
+    });
+
+    /// <summary>Three quarters of a ring, thick at its head and thinning round: turned, it reads as "working".</summary>
+    public static Texture2D Spinner() => Icon("Spinner", p =>
+    {
+        Vector2 q = p - new Vector2(32f, 32f);
+        float angle = MathF.Atan2(q.Y, q.X) * 180f / MathF.PI;
+        if (angle < 0f) angle += 360f;
+        float ring = MathF.Abs(q.Length() - 20f);
+        // Full width at 0°, nothing past 270°.
+        float width = angle > 270f ? -1f : 6f * (1f - angle / 300f);
+        return ring - width;
     });
 
     /// <summary>The health bar's fill: a rounded bar, lighter along its top, tinted by the image colour.</summary>

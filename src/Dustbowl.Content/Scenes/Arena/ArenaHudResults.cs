@@ -78,7 +78,7 @@ internal static class ArenaHudResults
     }
 
     /// <summary>A wide button with the video badge on its left: pressing it plays a rewarded video.</summary>
-    private static Button VideoButton(RectTransform panel, ArenaHudSprites art, string name, string label, Vector2 fromBottom, Sprite face,
+    public static Button VideoButton(RectTransform panel, ArenaHudSprites art, string name, string label, Vector2 fromBottom, Sprite face,
         Action onClick)
     {
         Button b = Button(panel, name, label, Bottom, fromBottom, new Vector2(420f, 68f), face, UiArt.Ink, 26, onClick);

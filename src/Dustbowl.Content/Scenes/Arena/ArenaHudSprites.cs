@@ -1,10 +1,11 @@
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Scenes.OffRoad;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 
 namespace Dustbowl.Content.Scenes.Arena;
 
-/// <summary>The HUD's pictures, painted once for the process and shared by the five gameplay scenes.</summary>
+/// <summary>The HUD's pictures, painted once for the process and shared by the gameplay scenes.</summary>
 internal sealed class ArenaHudSprites
 {
     private static readonly Lazy<ArenaHudSprites> s_shared = new(() => new ArenaHudSprites(), LazyThreadSafetyMode.ExecutionAndPublication);
@@ -30,7 +31,10 @@ internal sealed class ArenaHudSprites
         Bar = Sprite.Create(HudIcons.Bar());
         Vignette = Sprite.Create(HudIcons.Vignette());
         Countdown = CountdownArt.Build();
+        _race = new Lazy<RaceHudSprites>(() => new RaceHudSprites(), LazyThreadSafetyMode.ExecutionAndPublication);
     }
+
+    private readonly Lazy<RaceHudSprites> _race;
 
     public Sprite Panel { get; }
     public Sprite Well { get; }
@@ -50,4 +54,6 @@ internal sealed class ArenaHudSprites
     public Sprite Vignette { get; }
     /// <summary>3, 2, 1, GO.</summary>
     public Sprite[] Countdown { get; }
+    /// <summary>The off-road race's extra pictures, painted on the first race.</summary>
+    public RaceHudSprites Race => _race.Value;
 }
