@@ -1,0 +1,90 @@
+using System.Numerics;
+using Dustbowl.Content.Art;
+using Dustbowl.Engine;
+
+namespace Dustbowl.Content.Levels;
+
+/// <summary>
+/// What lies round an off-road track beyond its modules, always shown: the plain and hills out to the
+/// horizon (left open where the modules' own ground lies), mesas, a city skyline on the city tracks, and the
+/// safety floor far under everything.
+/// </summary>
+internal static class OffRoadBackdrop
+{
+    public const float SafetyFloorTop = -8f;
+    private const float Margin = 420f;
+
+    public static void Build(Transform root, OffRoadLine line, OffRoadDesign design, OffRoadMaterials materials, Bounds extent)
+    {
+        var backdrop = new GameObject("Backdrop");
+        backdrop.transform.SetParent(root, false);
+        var min = new Vector2(extent.min.X - Margin, extent.min.Z - Margin);
+        var max = new Vector2(extent.max.X + Margin, extent.max.Z + Margin);
+        var field = new ClearanceField(min, max, 10f);
+        for (int k = 0; k + 1 < line.Samples.Count; k++)
+        {
+            TrackSample s = line.Samples[k];
+            float reach = MathF.Min(OffRoadSection.Reach(line, k, -1), OffRoadSection.Reach(line, k, 1));
+            field.Stamp(new Vector2(s.Position.X, s.Position.Z), reach - 1f);
+        }
+        field.Spread();
+        var ground = new LevelGround(field.Sample, 18f, design.Theme.HillHeight, design.Seed * 5 + 1);
+        var b = new MeshBuilder();
+        ground.Build(b, min, max, 64, 0f);
+        Part(backdrop.transform, "Plain", b, materials.Art);
+
+        Vector3 middle = extent.center;
+        float radius = MathF.Max(extent.extents.X, extent.extents.Z) + Margin * 0.85f;
+        GameObject mesas = ArtParts.Part("Mesas", backdrop.transform, DesertTerrain.BuildMesas(radius, 11), materials.Art);
+        mesas.transform.localPosition = new Vector3(middle.X, 0f, middle.Z);
+        if (design.Skyline) Skyline(backdrop.transform, middle, radius + 180f, design, materials);
+
+        var floor = new GameObject("SafetyFloor");
+        floor.transform.SetParent(root, false);
+        floor.transform.position = new Vector3(middle.X, SafetyFloorTop - 1f, middle.Z);
+        var box = floor.AddComponent<BoxCollider>();
+        float span = MathF.Max(extent.size.X, extent.size.Z) + 900f;
+        box.size = new Vector3(span, 2f, span);
+        box.friction = 0.8f;
+    }
+
+    /// <summary>Tower blocks round the horizon, dark against the sky, with a few lit windows.</summary>
+    private static void Skyline(Transform parent, Vector3 middle, float radius, OffRoadDesign design, OffRoadMaterials materials)
+    {
+        var art = new MeshBuilder();
+        var glow = new MeshBuilder();
+        var noise = new ValueNoise(design.Seed * 29 + 17);
+        const int blocks = 70;
+        for (int i = 0; i < blocks; i++)
+        {
+            float a = i * MathF.PI * 2f / blocks + noise.Hash(i, 1) * 0.05f;
+            float r = radius + noise.Hash(i, 2) * 120f;
+            var foot = new Vector3(middle.X + MathF.Sin(a) * r, 0f, middle.Z + MathF.Cos(a) * r);
+            float height = 40f + noise.Hash(i, 3) * noise.Hash(i, 4) * 160f;
+            float width = 24f + noise.Hash(i, 5) * 30f;
+            Quaternion turn = Rotation.Euler(0f, a * 180f / MathF.PI, 0f);
+            Color32 tone = Palette.Lerp(new Color32(58, 64, 80, 255), new Color32(92, 96, 108, 255), noise.Hash(i, 6));
+            art.AddBox(new Vector3(0f, height * 0.5f, 0f), new Vector3(width, height, width * 0.8f), tone, ArtParts.Place(foot, turn));
+            if (noise.Hash(i, 7) < 0.5f)
+                art.AddBox(new Vector3(0f, height + 6f, 0f), new Vector3(1.2f, 12f, 1.2f), Palette.Steel, ArtParts.Place(foot, turn));
+            // A few rows of lit windows on the face towards the track.
+            for (int row = 0; row < 4; row++)
+            {
+                if (noise.Hash(i, 10 + row) < 0.45f) continue;
+                float y = height * (0.2f + row * 0.2f);
+                glow.AddBox(new Vector3(0f, y, -width * 0.4f - 0.05f), new Vector3(width * 0.7f, 1.2f, 0.1f), new Color32(250, 214, 140, 255),
+                    ArtParts.Place(foot, turn));
+            }
+        }
+        Part(parent, "Skyline", art, materials.Art);
+        Part(parent, "SkylineWindows", glow, materials.Glow);
+    }
+
+    private static void Part(Transform parent, string name, MeshBuilder b, Material material)
+    {
+        if (b.vertexCount == 0) return;
+        Mesh mesh = b.ToMesh(name);
+        List<Mesh> parts = b.vertexCount > MeshBuilder.MaxVerticesPerMesh ? MeshChunks.Split(mesh, 200f, 40000, name) : new List<Mesh> { mesh };
+        for (int i = 0; i < parts.Count; i++) ArtParts.Part(parts.Count == 1 ? name : name + (i + 1), parent, parts[i], material);
+    }
+}
