@@ -31,14 +31,14 @@ public static class SimHarness
             switch (a)
             {
                 case "--scene" when next != null: scene = next; i++; break;
-                case "--mode" when next != null && int.TryParse(next, out int m) && GameModes.Of(m).ArenaFamily: mode = m; i++; break;
+                case "--mode" when next != null && int.TryParse(next, out int m) && GameModes.Exists(m): mode = m; i++; break;
                 case "--level" when next != null && int.TryParse(next, out int l) && l is >= 1 and <= 10: level = l; i++; break;
                 case "--frames" when next != null && int.TryParse(next, out int f) && f > 0: frames = f; i++; break;
                 case "--warmup" when next != null && int.TryParse(next, out int w) && w >= 0: warmup = w; i++; break;
                 case "--frame-time" when next != null && double.TryParse(next, CultureInfo.InvariantCulture, out double t) && t > 0:
                     frameTime = t; i++; break;
                 default:
-                    Console.Error.WriteLine($"sim: bad argument '{a}'. Usage: sim (--scene NAME | --mode 0-4 [--level 1-10]) [--frames N] [--frame-time SECONDS] [--warmup N]");
+                    Console.Error.WriteLine($"sim: bad argument '{a}'. Usage: sim (--scene NAME | --mode 0-5 [--level 1-10]) [--frames N] [--frame-time SECONDS] [--warmup N]");
                     return 2;
             }
         }

@@ -23,6 +23,7 @@ public static class GameScenes
         LoadingScene.Register(registry);
         MainMenuScene.Register(registry);
         GamePlayScenes.Register(registry);
+        OffRoadRacingScene.Register(registry);
         BikeShowroomScene.Register(registry);
     }
 }
