@@ -113,7 +113,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
             if (mode == GameModes.OffRoadRacingMode)
             {
                 Debug.Log("Level Stars Set" + level);
-                LevelResults.SetStars(mode, level.ToString(), CompletionStars);
+                RaceRecords.SetTrackStars(level, CompletionStars);
                 CustomAnalytics.logDesignEvent("User_Completed_LevelNo_" + level + "OffRoadRacingMode");
             }
             Debug.Log("Temp" + Constant.GetCoins());

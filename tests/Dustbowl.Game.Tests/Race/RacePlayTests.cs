@@ -199,4 +199,33 @@ public sealed class RacePlayTests
         Assert.Equal(new Vector3(0f, 3.5f, 80f), body.position);
         Assert.Equal(90f, Rotation.ToEuler(body.rotation).Y, 0);
     }
+
+    [Fact]
+    public void A_landing_shakes_the_race_camera_for_a_second_then_the_watch_rests_5_s()
+    {
+        using var race = RaceRig.Open();
+        race.ToRacing();
+        CarController car = race.PlayerCar;
+        FallDetection fall = race.Player.AddComponent<FallDetection>();
+        fall.FrontLeftWheelCollider = car.wheelColliderFL;
+        fall.FrontRightWheelCollider = car.wheelColliderFR;
+        fall.RearLeftWheelCollider = car.wheelColliderRL;
+        fall.RearRightWheelCollider = car.wheelColliderRR;
+        race.Seconds(FallDetection.ArmDelay + 0.2);
+        Assert.True(fall.spawn && fall.once);
+
+        Transform eye = race.MainCamera.transform;
+        Rigidbody body = car.rigid!;
+        body.position += new Vector3(0f, 4f, 0f);
+        race.Host.Step(3);
+        Assert.False(fall.once);
+        bool shook = race.Host.StepUntil(() => Quaternion.Dot(eye.localRotation, Quaternion.Identity) < 0.99999f, 120);
+        Assert.True(shook, "the landing did not shake the camera");
+        Assert.True(fall.shake);
+        race.Seconds(FallDetection.ShakeSeconds + 0.1);
+        Assert.False(fall.shake);
+        Assert.False(fall.once);
+        race.Seconds(FallDetection.CoolDown + 0.2);
+        Assert.True(fall.once && fall.shake);
+    }
 }
