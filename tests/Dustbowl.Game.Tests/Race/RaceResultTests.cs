@@ -106,6 +106,19 @@ public sealed class RaceResultTests
     }
 
     [Fact]
+    public void A_fail_just_after_a_pause_still_reaches_the_fail_dialog()
+    {
+        using var race = RaceRig.Open();
+        race.ToRacing();
+        race.Race.pause_game_play();
+        race.Seconds(0.2);
+        race.Race.level_fail_dailoug();
+        Assert.False(race.Race.pause_dailoug!.activeSelf);
+        race.Seconds(3.2);
+        Assert.True(race.Race.level_fail!.activeSelf);
+    }
+
+    [Fact]
     public void The_utv_branch_logs_its_own_fail_event()
     {
         using var race = RaceRig.Open(raceMode: false);
