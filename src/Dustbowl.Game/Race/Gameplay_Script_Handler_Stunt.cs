@@ -123,13 +123,18 @@ public sealed partial class Gameplay_Script_Handler_Stunt : Behaviour
         initializeObjective_Text();
     }
 
-    protected override void Start() => Run(loadScreenDisplay());
+    protected override void Start()
+    {
+        ListenToNosButton();
+        Run(loadScreenDisplay());
+    }
 
     protected override void OnEnable() => BannerSwap();
 
     protected override void OnDestroy()
     {
         if (gsh == this) gsh = null;
+        StopListeningToNosButton();
         if (_runner.Alive()) Destroy(_runner.gameObject);
     }
 

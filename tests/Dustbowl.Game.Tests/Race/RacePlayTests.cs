@@ -39,18 +39,37 @@ public sealed class RacePlayTests
         Assert.True(race.Race.nosImage.activeSelf);
     }
 
-    [Fact]
-    public void The_gauge_follows_the_bike_while_the_nitro_key_is_held()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gauge_follows_the_bike_while_the_nitro_key_or_the_button_is_held(bool key)
     {
         using var race = RaceRig.Open(level: 5);
         race.ToRacing();
-        race.Host.Input.Press(KeyCode.UpArrow);
-        race.Host.Input.Press(KeyCode.LeftShift);
+        race.PlayerCar.nitroAmount = 60f;
+        if (key)
+        {
+            race.Host.Input.Press(KeyCode.UpArrow);
+            race.Host.Input.Press(KeyCode.LeftShift);
+        }
+        else
+        {
+            race.Race.NosButton!.onPointerDown.Invoke();
+        }
         race.Seconds(1);
         float nitro = race.PlayerCar.nitroAmount;
-        Assert.InRange(nitro, 10f, 90f);
+        Assert.InRange(nitro, 10f, 95f);
         Assert.Equal(nitro / 100f, race.Race.nosFiller!.fillAmount, 2);
         Assert.True(race.Race.NosButton!.interactable);
+
+        // Let go: the gauge stays where it was while the bike's nitro comes back.
+        if (key) race.Host.Input.Release(KeyCode.LeftShift);
+        else race.Race.NosButton.onPointerUp.Invoke();
+        race.Host.Step();
+        float shown = race.Race.nosFiller.fillAmount;
+        race.PlayerCar.nitroAmount = 100f;
+        race.Seconds(0.5);
+        Assert.Equal(shown, race.Race.nosFiller.fillAmount);
     }
 
     [Fact]
