@@ -11,6 +11,11 @@ public static class RaceRecords
     public const int DefaultRaceCoins = 1;
     public const string DefaultPlayerName = "Player";
 
+    /// <summary>The off-road tracks keep their stars under the stunt race's "STARS_4_" keys, as the level cards read them.</summary>
+    public const int StarsMode = (int)ModeType.StuntsMode;
+
+    public static void SetTrackStars(int level, int stars) => LevelResults.SetStars(StarsMode, level.ToString(), stars);
+
     /// <summary>The level the UTV branch plays; nothing writes it, so a profile reads 1.</summary>
     public static int UtvLevel() => Prefs.GetInt(ProfileKeys.CurrentLevelUtv, 1);
 

@@ -12,6 +12,10 @@ public sealed partial class Gameplay_Script_Handler_Stunt
     public const float NosRefillStep = 0.7f;
     public const float NosRefillAmount = 0.2f;
 
+    private bool _nosButtonHeld;
+    private Button? _listenedButton;
+    private Action? _nosDown, _nosUp;
+
     /// <summary>The gauge is refilling after running low; it does not follow the bike meanwhile.</summary>
     public bool nosRefilling => _refill != null;
 
@@ -27,7 +31,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
     private void FollowNitro()
     {
         CarController? car = PlayerCar;
-        bool inUse = car != null && car.nitroInput && _goReached && !level_complete_or_fail_event;
+        bool inUse = car != null && (car.nitroInput || _nosButtonHeld) && _goReached && !level_complete_or_fail_event;
         if (!inUse || _refill != null)
         {
             _nitroWasInUse = inUse;
@@ -36,6 +40,25 @@ public sealed partial class Gameplay_Script_Handler_Stunt
         if (!_nitroWasInUse) nosFiller_Decreased();
         else MirrorNitro();
         _nitroWasInUse = true;
+    }
+
+    // The button's own press and release, whatever else the scene binds to it.
+    private void ListenToNosButton()
+    {
+        if (!NosButton.Alive()) return;
+        _nosDown ??= () => _nosButtonHeld = true;
+        _nosUp ??= () => _nosButtonHeld = false;
+        _listenedButton = NosButton;
+        NosButton.onPointerDown.AddListener(_nosDown);
+        NosButton.onPointerUp.AddListener(_nosUp);
+    }
+
+    private void StopListeningToNosButton()
+    {
+        if (_listenedButton == null || _nosDown == null || _nosUp == null) return;
+        _listenedButton.onPointerDown.RemoveListener(_nosDown);
+        _listenedButton.onPointerUp.RemoveListener(_nosUp);
+        _listenedButton = null;
     }
 
     private void MirrorNitro()

@@ -62,6 +62,12 @@ public sealed partial class Gameplay_Script_Handler_Stunt
     public IEnumerator disable_game_play_buttons_on_start(float disable_time)
     {
         yield return new WaitForSeconds(disable_time);
+        ShowControlsIfRacing();
+    }
+
+    // Before "Go!" the count-down brings the controls itself; after a result the dialogs own the screen.
+    private void ShowControlsIfRacing()
+    {
         if (_goReached && !level_complete_or_fail_event) show_all_game_play_buttons();
     }
 

@@ -47,7 +47,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
     {
         Click();
         Sounds?.gp_Sound_Resume();
-        show_all_game_play_buttons();
+        ShowControlsIfRacing();
         CancelFreeze();
         Time.timeScale = 1f;
         Show(pause_dailoug, false);

@@ -23,9 +23,10 @@ public sealed partial class Gameplay_Script_Handler_Stunt
         int level = selectedLevel_Prefs;
         CustomAnalytics.logDesignEvent(raceMode ? "User_Failed_LevelNo_" + level + "OffRoadRacingMode" : "User_Failed_Rivals" + level);
         level_complete_or_fail_event = true;
-        // A pause or revive freeze still pending would stop the fail banner's clock for good.
+        // A pause or revive freeze still pending (or done) would stop the fail banner's clock for good.
         CancelFreeze();
         Time.timeScale = 1f;
+        Show(pause_dailoug, false);
         if (Sounds is { } sm)
         {
             sm.gp_Sound_Stop();
@@ -83,7 +84,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
         CancelFreeze();
         Time.timeScale = 1f;
         Sounds?.gp_Sound_Resume();
-        show_all_game_play_buttons();
+        ShowControlsIfRacing();
         BannerSwap();
         CarController? car = PlayerCar;
         if (car == null || !RespawnPoint.Alive())
@@ -113,7 +114,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
             if (mode == GameModes.OffRoadRacingMode)
             {
                 Debug.Log("Level Stars Set" + level);
-                LevelResults.SetStars(mode, level.ToString(), CompletionStars);
+                RaceRecords.SetTrackStars(level, CompletionStars);
                 CustomAnalytics.logDesignEvent("User_Completed_LevelNo_" + level + "OffRoadRacingMode");
             }
             Debug.Log("Temp" + Constant.GetCoins());
@@ -131,6 +132,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
         Show(rate_us_dialoug, false);
         Show(level_complete, true);
         Show(MyCanvas, false);
+        Show(pause_dailoug, false);
         CancelFreeze();
         Time.timeScale = 1f;
         SoundListenerOff();

@@ -87,6 +87,8 @@ public sealed partial class Gameplay_Script_Handler_Stunt : Behaviour
     private Coroutine? _refill;
     private bool _nitroWasInUse;
     private HudSequenceRunner? _runner;
+    private GameObject? _carOf;
+    private CarController? _playerCar;
 
     /// <summary>The count-down has reached "Go!": the player's bike is free to move.</summary>
     public bool raceStarted => _goReached;
@@ -121,13 +123,18 @@ public sealed partial class Gameplay_Script_Handler_Stunt : Behaviour
         initializeObjective_Text();
     }
 
-    protected override void Start() => Run(loadScreenDisplay());
+    protected override void Start()
+    {
+        ListenToNosButton();
+        Run(loadScreenDisplay());
+    }
 
     protected override void OnEnable() => BannerSwap();
 
     protected override void OnDestroy()
     {
         if (gsh == this) gsh = null;
+        StopListeningToNosButton();
         if (_runner.Alive()) Destroy(_runner.gameObject);
     }
 
@@ -166,7 +173,20 @@ public sealed partial class Gameplay_Script_Handler_Stunt : Behaviour
 
     private static void Click() => Sounds?.buttonClickSound();
 
-    private CarController? PlayerCar => player.Alive() ? player.GetComponent<CarController>() : null;
+    // Looked up again only when the player's bike changes: the frame reads it for the hold and the nitro.
+    private CarController? PlayerCar
+    {
+        get
+        {
+            if (!player.Alive()) return null;
+            if (!ReferenceEquals(_carOf, player) || !_playerCar.Alive())
+            {
+                _carOf = player;
+                _playerCar = player.GetComponent<CarController>();
+            }
+            return _playerCar;
+        }
+    }
 
     private static void Show(GameObject? go, bool shown)
     {

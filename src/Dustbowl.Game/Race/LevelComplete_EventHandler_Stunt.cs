@@ -86,18 +86,15 @@ public sealed class LevelComplete_EventHandler_Stunt : Behaviour
     }
 
     /// <summary>
-    /// A racer finishes once it has covered the laps (its race position's distance, less a little slack);
-    /// one the race-position kit does not follow finishes at its first crossing.
+    /// A racer finishes once it has covered the laps (its race position's distance, less a little slack). One the
+    /// race-position kit does not follow (no position, no registry ranking it, no path) finishes at its first crossing.
     /// </summary>
     public bool HasRacedTheLaps(GameObject racer)
     {
         if (racer.GetComponent<RacePosition>() is not { } place) return true;
-        WaypointPath? path = place.path;
-        if (path == null)
-        {
-            RacePositionRegistry? registry = Gameplay_Script_Handler_Stunt.gsh?.positionRegistry;
-            if (registry.Alive()) path = registry.path;
-        }
+        RacePositionRegistry? registry = Gameplay_Script_Handler_Stunt.gsh?.positionRegistry;
+        if (!registry.Alive() || !registry.isActiveAndEnabled || !registry.racers.Contains(place)) return true;
+        WaypointPath? path = place.path ?? registry.path;
         if (path == null || path.length <= 0f) return true;
         return place.progress >= laps * path.length - FinishSlack;
     }

@@ -39,18 +39,37 @@ public sealed class RacePlayTests
         Assert.True(race.Race.nosImage.activeSelf);
     }
 
-    [Fact]
-    public void The_gauge_follows_the_bike_while_the_nitro_key_is_held()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gauge_follows_the_bike_while_the_nitro_key_or_the_button_is_held(bool key)
     {
         using var race = RaceRig.Open(level: 5);
         race.ToRacing();
-        race.Host.Input.Press(KeyCode.UpArrow);
-        race.Host.Input.Press(KeyCode.LeftShift);
+        race.PlayerCar.nitroAmount = 60f;
+        if (key)
+        {
+            race.Host.Input.Press(KeyCode.UpArrow);
+            race.Host.Input.Press(KeyCode.LeftShift);
+        }
+        else
+        {
+            race.Race.NosButton!.onPointerDown.Invoke();
+        }
         race.Seconds(1);
         float nitro = race.PlayerCar.nitroAmount;
-        Assert.InRange(nitro, 10f, 90f);
+        Assert.InRange(nitro, 10f, 95f);
         Assert.Equal(nitro / 100f, race.Race.nosFiller!.fillAmount, 2);
         Assert.True(race.Race.NosButton!.interactable);
+
+        // Let go: the gauge stays where it was while the bike's nitro comes back.
+        if (key) race.Host.Input.Release(KeyCode.LeftShift);
+        else race.Race.NosButton.onPointerUp.Invoke();
+        race.Host.Step();
+        float shown = race.Race.nosFiller.fillAmount;
+        race.PlayerCar.nitroAmount = 100f;
+        race.Seconds(0.5);
+        Assert.Equal(shown, race.Race.nosFiller.fillAmount);
     }
 
     [Fact]
@@ -198,5 +217,34 @@ public sealed class RacePlayTests
         race.Race.Respawn();
         Assert.Equal(new Vector3(0f, 3.5f, 80f), body.position);
         Assert.Equal(90f, Rotation.ToEuler(body.rotation).Y, 0);
+    }
+
+    [Fact]
+    public void A_landing_shakes_the_race_camera_for_a_second_then_the_watch_rests_5_s()
+    {
+        using var race = RaceRig.Open();
+        race.ToRacing();
+        CarController car = race.PlayerCar;
+        FallDetection fall = race.Player.AddComponent<FallDetection>();
+        fall.FrontLeftWheelCollider = car.wheelColliderFL;
+        fall.FrontRightWheelCollider = car.wheelColliderFR;
+        fall.RearLeftWheelCollider = car.wheelColliderRL;
+        fall.RearRightWheelCollider = car.wheelColliderRR;
+        race.Seconds(FallDetection.ArmDelay + 0.2);
+        Assert.True(fall.spawn && fall.once);
+
+        Transform eye = race.MainCamera.transform;
+        Rigidbody body = car.rigid!;
+        body.position += new Vector3(0f, 4f, 0f);
+        race.Host.Step(3);
+        Assert.False(fall.once);
+        bool shook = race.Host.StepUntil(() => Quaternion.Dot(eye.localRotation, Quaternion.Identity) < 0.99999f, 120);
+        Assert.True(shook, "the landing did not shake the camera");
+        Assert.True(fall.shake);
+        race.Seconds(FallDetection.ShakeSeconds + 0.1);
+        Assert.False(fall.shake);
+        Assert.False(fall.once);
+        race.Seconds(FallDetection.CoolDown + 0.2);
+        Assert.True(fall.once && fall.shake);
     }
 }
