@@ -33,7 +33,8 @@ public sealed class Player_NPC_Spawner_Stunt : Behaviour
     protected override void Start()
     {
         if (!instance.Alive()) instance = this;
-        selectedCar_Number = Constant.GetSelectedCarNo();
+        // A bike ridden for one run from the command line, else the garage's choice.
+        selectedCar_Number = Constant.rideVehicle >= 0 ? Constant.rideVehicle : Constant.GetSelectedCarNo();
         Gameplay_Script_Handler_Stunt? race = Gameplay_Script_Handler_Stunt.gsh;
         if (!race.Alive()) race = null;
         if (race != null) race.RespawnPoint = spawnPositions_Player;
