@@ -69,6 +69,33 @@ public sealed class RaceHudKeysTests
         foreach ((string name, int count) in clicks) Assert.True(count == (name == back ? 1 : 0), $"{name} clicked {count} times");
     }
 
+    [Fact]
+    public void The_revive_offer_is_played_by_the_pad_too()
+    {
+        using var rig = new RaceHudRig();
+        GameObject dialog = Open(rig, "level_fail_rewarded");
+        Dictionary<string, int> clicks = RaceHudRig.CountClicks(dialog);
+        rig.Host.Input.ConnectGamepad();
+        Pad(rig, GamepadButton.DpadDown);
+        Assert.Equal("Revive", EventSystem.focused?.name);
+        Pad(rig, GamepadButton.DpadDown);
+        Assert.Equal("WatchVideo", EventSystem.focused?.name);
+        Pad(rig, GamepadButton.South);
+        Assert.Equal(1, clicks["WatchVideo"]);
+        // East is the pad's way back: no thanks.
+        Pad(rig, GamepadButton.East);
+        Assert.Equal(1, clicks["NoThanks"]);
+        Assert.Equal(0, clicks["Revive"]);
+    }
+
+    private static void Pad(RaceHudRig rig, GamepadButton button)
+    {
+        rig.Host.Input.SetGamepadButton(button, true);
+        rig.Host.Step();
+        rig.Host.Input.SetGamepadButton(button, false);
+        rig.Host.Step();
+    }
+
     [Theory]
     [InlineData("objective_dailoug")]
     [InlineData("secObjective_dailoug")]
