@@ -13,7 +13,8 @@ internal static class PlaceArt
 {
     public const int Width = 168, Height = 104;
     private const float Stroke = 0.24f;
-    private const float SuffixScale = 0.52f;
+    private const float SuffixScale = 0.56f;
+    private const float SuffixStroke = 0.62f;
 
     /// <summary>"1st", "2nd" … as text, for labels.</summary>
     public static string Label(int place) =>
@@ -43,13 +44,10 @@ internal static class PlaceArt
         // The suffix hangs from the digit's top, as in print.
         Vector2[][] raised = StrokeGlyphs.Transformed(small, SuffixScale,
             new Vector2(digitsWidth + gap, StrokeGlyphs.Height - 0.86f * SuffixScale * 1.25f));
-        var strokes = new Vector2[digits.Length + raised.Length][];
-        digits.CopyTo(strokes, 0);
-        raised.CopyTo(strokes, digits.Length);
 
         var centre = new Vector2(Width * 0.5f, Height * 0.5f + 3f);
         var half = new Vector2(Width * 0.5f - 8f, Height * 0.5f - 10f);
-        float scale = (Height - 34f) / StrokeGlyphs.Height;
+        float scale = (Height - 50f) / StrokeGlyphs.Height;
         Vector2 origin = centre - new Vector2(total, StrokeGlyphs.Height) * scale * 0.5f;
         float halfStroke = Stroke * 0.5f * scale;
         Color32 light = HudPaint.Lerp(fill, UiArt.Cream, 0.3f), deep = HudPaint.Shade(fill, 0.78f);
@@ -62,7 +60,10 @@ internal static class PlaceArt
             px.Over(UiArt.Cream, HudPaint.Cover(body));
             float upper = Math.Clamp((p.Y - centre.Y) / half.Y * 0.5f + 0.5f, 0f, 1f);
             px.Over(HudPaint.Lerp(deep, light, upper), HudPaint.Cover(body + 5f));
-            float glyph = HudPaint.Strokes((p - origin) / scale, strokes) * scale - halfStroke;
+            // The suffix keeps its strokes in proportion to its letters, thinner than the number's.
+            Vector2 q = (p - origin) / scale;
+            float glyph = MathF.Min(HudPaint.Strokes(q, digits) * scale - halfStroke,
+                HudPaint.Strokes(q, raised) * scale - halfStroke * SuffixStroke);
             px.Over(UiArt.Ink, HudPaint.Cover(glyph - 3.5f));
             px.Over(UiArt.Cream, HudPaint.Cover(glyph));
             return px;

@@ -77,7 +77,6 @@ internal static class RaceHudControls
         TextOn(text, "NITRO", 20, UiArt.Ink, TextAnchor.MiddleCenter, shadow: 0f);
 
         RaceNitroButton hold = rt.gameObject.AddComponent<RaceNitroButton>();
-        hold.race = gsh;
         hold.buttons = buttons;
         hold.button = button;
         button.onPointerDown.AddListener(gsh.nosFiller_Decreased);

@@ -93,10 +93,11 @@ internal static class RaceHudDialogs
         Label(panel, "TrackName", setup.trackName, Top, new Vector2(0f, -62f), new Vector2(580f, 64f), 48, UiArt.Gold);
         Label(panel, "TrackLength", setup.trackLength.Length > 0 ? "LENGTH  " + setup.trackLength : "", Top, new Vector2(0f, -134f),
             new Vector2(560f, 34f), 24, UiArt.Cream, bold: false);
-        RectTransform spinner = Place(shade, "Spinner", Bottom, new Vector2(-70f, 60f), new Vector2(56f, 56f));
+        RectTransform spinner = Place(shade, "Spinner", Bottom, Vector2.Zero, new Vector2(56f, 56f));
         Picture(spinner, race.Spinner, UiArt.Accent);
+        // It turns about its middle.
         spinner.pivot = new Vector2(0.5f, 0.5f);
-        spinner.anchoredPosition = new Vector2(-70f, 88f);
+        spinner.anchoredPosition = new Vector2(-90f, 88f);
         spinner.gameObject.AddComponent<LoadingSpinner>();
         Label(shade, "Loading", "LOADING", Bottom, new Vector2(30f, 70f), new Vector2(160f, 36f), 26, UiArt.Cream, TextAnchor.MiddleLeft);
         shade.gameObject.SetActive(false);

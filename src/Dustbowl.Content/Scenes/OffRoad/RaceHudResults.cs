@@ -25,23 +25,26 @@ internal static class RaceHudResults
     /// <summary>"FINISH!" across the upper screen with a whoosh and the crowd's cheer while it shows.</summary>
     public static GameObject FinishBanner(Canvas canvas, ArenaHudSprites art, GameSounds sounds)
     {
-        RectTransform banner = Place(canvas, "FinishBanner", Top, new Vector2(0f, -150f), new Vector2(620f, 130f));
+        RectTransform banner = Place(canvas, "FinishBanner", Top, new Vector2(0f, -140f), new Vector2(560f, 116f));
         Picture(banner, art.GoldButton, null, ImageType.Sliced);
         RectTransform text = Fill(banner, "Label");
         text.offsetMin = new Vector2(8f, 10f);
-        TextOn(text, "FINISH!", 84, UiArt.Ink, TextAnchor.MiddleCenter, shadow: 0f);
+        TextOn(text, "FINISH!", 76, UiArt.Ink, TextAnchor.MiddleCenter, shadow: 0f);
         Sound(banner, "Whoosh", sounds.Whoosh, loop: false, 0.9f);
         Sound(banner, "Cheer", sounds.CrowdLoop, loop: true, 0.6f);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }
 
-    /// <summary>The finishing table: one row per racer, the place on the left and the name the finish line writes.</summary>
+    /// <summary>
+    /// The finishing table: one row per racer, the place on the left and the name the finish line writes. It shows
+    /// under the finish banner, so it hangs from the bottom of the screen, clear of the banner.
+    /// </summary>
     public static void Standings(Canvas canvas, ArenaHudSprites art, Gameplay_Script_Handler_Stunt gsh, int racers)
     {
-        const float rowGap = 50f, top = -84f;
-        float height = -top + racers * rowGap + 20f;
-        RectTransform panel = Place(canvas, "Stats", Centre, new Vector2(0f, -70f), new Vector2(460f, height));
+        const float rowGap = 48f, top = -78f;
+        float height = -top + racers * rowGap + 14f;
+        RectTransform panel = Place(canvas, "Stats", Bottom, new Vector2(0f, 40f), new Vector2(460f, height));
         Picture(panel, art.Panel, null, ImageType.Sliced);
         Label(panel, "Title", "RESULTS", Top, new Vector2(0f, -22f), new Vector2(400f, 48f), 34, UiArt.Gold);
         var names = new Text?[racers];

@@ -1,24 +1,18 @@
 using Dustbowl.Engine;
-using Dustbowl.Game.Race;
 using Dustbowl.Vehicles;
 
 namespace Dustbowl.Content.Scenes.OffRoad;
 
 /// <summary>
-/// The nitro button's hold: while it is held (and usable) the bike's nitro is held through the driving buttons, and
-/// while the bike burns nitro by any control (button, Shift, the pad) the controller's gauge is brought up to date a
-/// few times a second. Letting go, the button going unusable (the gauge ran low) or the controls hiding lets go of it.
+/// The nitro button's hold: while it is held and usable the bike's nitro is held through the driving buttons (the
+/// press itself tells the race controller, which then keeps its gauge up to date). Letting go, the button going
+/// unusable (the gauge ran low) or the controls hiding lets go of the nitro; a new press is needed to hold it again.
 /// </summary>
 public sealed class RaceNitroButton : Behaviour
 {
-    /// <summary>Seconds of game time between gauge updates while nitro burns.</summary>
-    public const float GaugeInterval = 0.2f;
-
     private bool _down;
     private bool _holding;
-    private float _sinceGauge;
 
-    public Gameplay_Script_Handler_Stunt? race { get; set; }
     public DrivingButtons? buttons { get; set; }
     public Button? button { get; set; }
 
@@ -29,32 +23,20 @@ public sealed class RaceNitroButton : Behaviour
     public void Up()
     {
         _down = false;
-        if (!_holding) return;
-        LetGo();
-        if (race.Alive()) race.nosFiller_Decreased();
+        if (_holding) LetGo();
     }
 
     protected override void Update()
     {
         bool hold = _down && button != null && button.IsInteractable();
-        if (hold && !_holding)
-        {
-            _holding = true;
-            _sinceGauge = 0f;
-        }
-        else if (!hold && _holding)
+        if (!hold)
         {
             _down = false;
-            LetGo();
+            if (_holding) LetGo();
+            return;
         }
-        if (_holding) buttons?.Press(DrivingControl.Nitro);
-
-        CarController? car = buttons?.vehicle;
-        if (!race.Alive() || car == null || !(car.nitroInput || _holding)) return;
-        _sinceGauge += Time.deltaTime;
-        if (_sinceGauge < GaugeInterval) return;
-        _sinceGauge = 0f;
-        race.nosFiller_Decreased();
+        _holding = true;
+        buttons?.Press(DrivingControl.Nitro);
     }
 
     protected override void OnDisable()

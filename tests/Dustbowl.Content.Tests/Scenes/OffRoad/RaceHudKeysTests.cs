@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Dustbowl.Engine;
 using Dustbowl.Game.Race;
@@ -67,6 +68,53 @@ public sealed class RaceHudKeysTests
         Dictionary<string, int> clicks = RaceHudRig.CountClicks(dialog);
         rig.Tap(KeyCode.Escape);
         foreach ((string name, int count) in clicks) Assert.True(count == (name == back ? 1 : 0), $"{name} clicked {count} times");
+    }
+
+    [Fact]
+    public void The_mouse_presses_a_dialogs_buttons_and_its_shade_keeps_clicks_off_the_race_hud()
+    {
+        using var rig = new RaceHudRig();
+        rig.Race.gp_3!.SetActive(true);
+        GameObject dialog = Open(rig, "level_complete");
+        Dictionary<string, int> clicks = RaceHudRig.CountClicks(dialog);
+        Dictionary<string, int> hud = RaceHudRig.CountClicks(rig.Race.gp_3);
+
+        Vector2 next = RaceHudRig.Middle(RaceHudRig.Control(dialog, "Next"));
+        rig.Host.Input.Click(next.X, next.Y);
+        rig.Host.Step(2);
+        Vector2 pause = RaceHudRig.Middle(RaceHudRig.Control(rig.Race.gp_3, "Pause"));
+        rig.Host.Input.Click(pause.X, pause.Y);
+        rig.Host.Step(2);
+
+        Assert.Equal(1, clicks["Next"]);
+        Assert.Equal(0, hud["Pause"]);
+    }
+
+    [Fact]
+    public void The_revive_offer_is_played_by_the_pad_too()
+    {
+        using var rig = new RaceHudRig();
+        GameObject dialog = Open(rig, "level_fail_rewarded");
+        Dictionary<string, int> clicks = RaceHudRig.CountClicks(dialog);
+        rig.Host.Input.ConnectGamepad();
+        Pad(rig, GamepadButton.DpadDown);
+        Assert.Equal("Revive", EventSystem.focused?.name);
+        Pad(rig, GamepadButton.DpadDown);
+        Assert.Equal("WatchVideo", EventSystem.focused?.name);
+        Pad(rig, GamepadButton.South);
+        Assert.Equal(1, clicks["WatchVideo"]);
+        // East is the pad's way back: no thanks.
+        Pad(rig, GamepadButton.East);
+        Assert.Equal(1, clicks["NoThanks"]);
+        Assert.Equal(0, clicks["Revive"]);
+    }
+
+    private static void Pad(RaceHudRig rig, GamepadButton button)
+    {
+        rig.Host.Input.SetGamepadButton(button, true);
+        rig.Host.Step();
+        rig.Host.Input.SetGamepadButton(button, false);
+        rig.Host.Step();
     }
 
     [Theory]

@@ -46,6 +46,23 @@ public sealed class RaceHudLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_finishing_table_shows_clear_of_the_finish_banner_and_the_loading_spinner_clear_of_its_word(int width, int height)
+    {
+        using var rig = new RaceHudRig(width, height);
+        rig.Hud.finishBanner.SetActive(true);
+        rig.Race.Stats!.SetActive(true);
+        rig.Race.loadingScreenObject!.SetActive(true);
+        rig.Host.Step(2);
+        Rect banner = RectOf(rig.Hud.finishBanner, "FinishBanner"), table = RectOf(rig.Race.Stats, "Stats");
+        Assert.False(Overlap(banner, table), $"the banner {banner} overlaps the table {table}");
+        Assert.True(Inside(table, new Rect(0f, 0f, width, height)), $"the table {table} leaves the window");
+        Rect spinner = RectOf(rig.Race.loadingScreenObject, "Spinner"), word = RectOf(rig.Race.loadingScreenObject, "Loading");
+        Assert.False(Overlap(spinner, word), $"the spinner {spinner} overlaps its word {word}");
+    }
+
+    [Theory]
     [InlineData("LoadingScreen", 1280, 720)]
     [InlineData("ObjectiveDialog", 1280, 720)]
     [InlineData("PauseDialog", 1280, 720)]
