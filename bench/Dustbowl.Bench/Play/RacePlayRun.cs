@@ -39,6 +39,15 @@ public static class RacePlayRun
         GameServices.Install(adsEnabled: false);
         Constant.SetSelectedCarNo(vehicle);
         LevelOpen.Load(host, GameModes.OffRoadRacingMode, level);
+        return Race(host, seed, skill, timeLimit);
+    }
+
+    /// <summary>
+    /// Races the off-road level loaded in <paramref name="host"/>: through its objective, then with the scripted player
+    /// from "Go!" until the race is decided or <paramref name="timeLimit"/> game seconds pass.
+    /// </summary>
+    public static RacePlayResult Race(HeadlessHost host, int seed, string skill, float timeLimit = DefaultTimeLimit)
+    {
         if (!LevelOpen.ToObjective(host)) return new RacePlayResult(seed, false, "no-objective", 0f, 0f, 0);
         Gameplay_Script_Handler_Stunt race = Gameplay_Script_Handler_Stunt.gsh!;
         LevelOpen.CloseObjective();
