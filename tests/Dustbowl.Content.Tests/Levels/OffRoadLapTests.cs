@@ -62,6 +62,8 @@ public class OffRoadLapTests
             Assert.True(finished, $"bike {slot} stopped {driver.progress:F0} m round {layout.LengthMetres:F0} m after {driver.resets} resets");
             Assert.True(driver.resets + putBack <= 2, $"bike {slot} was put back {driver.resets + putBack} times");
             Assert.True(lowest > layout.FallPlaneY, "the bike fell out of the track");
+            // The slowest opponent's race lasts two to four minutes.
+            if (i == 0) Assert.InRange(lap * layout.Laps, 110f, 250f);
             EngineObject.Destroy(go);
             rig.Host.Step();
         }
