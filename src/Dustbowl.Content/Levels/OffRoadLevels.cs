@@ -174,14 +174,14 @@ internal static class OffRoadLevels
             OpponentSpeeds = new[] { 84f, 87f, 90f, 93f, 96f },
             Corners = new[]
             {
-                C(-440f, -260f, 70f), C(440f, -260f, 60f), C(560f, -60f, 50f, 4f), C(520f, 200f, 50f, 8f), C(360f, 360f, 50f, 10f),
+                C(-440f, -260f, 70f), C(440f, -260f, 60f), C(560f, -60f, 50f, 4f), C(600f, 60f, 40f, 6f), C(480f, 110f, 40f, 7f), C(520f, 200f, 50f, 8f), C(360f, 360f, 50f, 10f),
                 C(180f, 260f, 40f, 6f), C(60f, 380f, 45f, 7f), C(-140f, 460f, 50f, 8f), C(-360f, 380f, 55f, 6f), C(-500f, 220f, 50f, 4f),
-                C(-620f, 40f, 55f, 2f), C(-580f, -160f, 50f),
+                C(-570f, 40f, 55f, 2f), C(-530f, -160f, 50f),
             },
             Features = new[]
             {
                 Ravine(0.12f, 10f), Table(0.22f, 1.3f, 10f), Lake(0.32f, 120f), Ravine(0.42f, 12f), Table(0.52f, 1.4f, 12f), Ravine(0.64f, 12f),
-                Lake(0.74f, 100f), Table(0.84f, 1.3f, 10f), Ravine(0.92f, 11f),
+                Lake(0.72f, 100f), Table(0.8f, 1.3f, 10f), Ravine(0.87f, 11f),
             },
         },
     };

@@ -45,7 +45,7 @@ public class OffRoadTrackTests
                 ? (rig.Along(layout.Modules[i].transform.position) + rig.Along(layout.Modules[i + 1].transform.position)) * 0.5f
                 : path.length;
             covered += to - from;
-            Assert.InRange(to - from, 60f, 220f);
+            Assert.InRange(to - from, 75f, 205f);
         }
         Assert.Equal(path.length, covered, 1f);
         var floor = layout.Root.transform.Find("SafetyFloor");
