@@ -68,4 +68,32 @@ public class OffRoadLapTests
             rig.Host.Step();
         }
     }
+
+    /// <summary>A bike dropped over each hazard falls through its fall plane and comes to rest in a reset zone.</summary>
+    [Theory]
+    [MemberData(nameof(OffRoadCases.Levels), MemberType = typeof(OffRoadCases))]
+    public void A_bike_that_drops_into_a_hazard_meets_its_fall_plane_and_a_reset_zone(int level)
+    {
+        using var rig = new OffRoadRig(level);
+        OffRoadLayout layout = rig.Layout;
+        foreach (LevelZone plane in layout.FallPlanes)
+        {
+            Vector3 over = plane.Transform.position + new Vector3(0f, plane.Size.Y * 0.5f + 2.5f, 0f);
+            GameObject go = GarageBikes.Build(0, player: false);
+            go.transform.SetPositionAndRotation(over, plane.Transform.rotation);
+            CarController bike = go.GetComponent<CarController>()!;
+            bool fell = false, reset = false;
+            rig.Host.StepUntil(() =>
+            {
+                Vector3 p = bike.rigid!.position;
+                fell |= plane.Contains(p);
+                reset |= layout.ResetZones.Exists(r => r.Zone.Contains(p));
+                return fell && reset;
+            }, (int)(4f / LevelRig.Step));
+            Assert.True(fell, $"a bike dropped over {plane.Transform.name} never met it");
+            Assert.True(reset, $"a bike dropped over {plane.Transform.name} met no reset zone");
+            EngineObject.Destroy(go);
+            rig.Host.Step();
+        }
+    }
 }
