@@ -31,7 +31,10 @@ internal static class OffRoadBackdrop
         var ground = new LevelGround(field.Sample, 18f, design.Theme.HillHeight, design.Seed * 5 + 1);
         var b = new MeshBuilder();
         ground.Build(b, min, max, 64, 0f);
-        Part(backdrop.transform, "Plain", b, materials.Art);
+        Mesh plain = b.ToMesh("Plain");
+        Tint(plain, design);
+        b.Clear();
+        Part(backdrop.transform, "Plain", plain, materials.Art);
 
         Vector3 middle = extent.center;
         float radius = MathF.Max(extent.extents.X, extent.extents.Z) + Margin * 0.85f;
@@ -46,6 +49,24 @@ internal static class OffRoadBackdrop
         float span = MathF.Max(extent.size.X, extent.size.Z) + 900f;
         box.size = new Vector3(span, 2f, span);
         box.friction = 0.8f;
+    }
+
+    /// <summary>
+    /// The plain in the track's own colours: the desert's shades are pulled most of the way to the theme's
+    /// hills, keeping their light and dark, and darkened on a rain track.
+    /// </summary>
+    private static void Tint(Mesh mesh, OffRoadDesign design)
+    {
+        Color32[] colours = mesh.colors32;
+        Color32 hills = design.Theme.Hills;
+        float wet = design.Wet ? 0.8f : 1f;
+        for (int i = 0; i < colours.Length; i++)
+        {
+            Color32 c = colours[i];
+            float light = (c.r + c.g + c.b) / (3f * 170f);
+            colours[i] = Palette.Shade(Palette.Lerp(c, Palette.Shade(hills, light), 0.7f), wet);
+        }
+        mesh.colors32 = colours;
     }
 
     /// <summary>Tower blocks round the horizon, dark against the sky, with a few lit windows.</summary>
@@ -76,15 +97,15 @@ internal static class OffRoadBackdrop
                     ArtParts.Place(foot, turn));
             }
         }
-        Part(parent, "Skyline", art, materials.Art);
-        Part(parent, "SkylineWindows", glow, materials.Glow);
+        Part(parent, "Skyline", art.ToMesh("Skyline"), materials.Art);
+        Part(parent, "SkylineWindows", glow.ToMesh("SkylineWindows"), materials.Glow);
     }
 
-    private static void Part(Transform parent, string name, MeshBuilder b, Material material)
+    private static void Part(Transform parent, string name, Mesh mesh, Material material)
     {
-        if (b.vertexCount == 0) return;
-        Mesh mesh = b.ToMesh(name);
-        List<Mesh> parts = b.vertexCount > MeshBuilder.MaxVerticesPerMesh ? MeshChunks.Split(mesh, 200f, 40000, name) : new List<Mesh> { mesh };
+        int vertices = mesh.vertices.Length;
+        if (vertices == 0) return;
+        List<Mesh> parts = vertices > MeshBuilder.MaxVerticesPerMesh ? MeshChunks.Split(mesh, 200f, 40000, name) : new List<Mesh> { mesh };
         for (int i = 0; i < parts.Count; i++) ArtParts.Part(parts.Count == 1 ? name : name + (i + 1), parent, parts[i], material);
     }
 }

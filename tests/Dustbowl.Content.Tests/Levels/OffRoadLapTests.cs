@@ -62,6 +62,36 @@ public class OffRoadLapTests
             Assert.True(finished, $"bike {slot} stopped {driver.progress:F0} m round {layout.LengthMetres:F0} m after {driver.resets} resets");
             Assert.True(driver.resets + putBack <= 2, $"bike {slot} was put back {driver.resets + putBack} times");
             Assert.True(lowest > layout.FallPlaneY, "the bike fell out of the track");
+            // The slowest opponent's race lasts two to four minutes.
+            if (i == 0) Assert.InRange(lap * layout.Laps, 110f, 250f);
+            EngineObject.Destroy(go);
+            rig.Host.Step();
+        }
+    }
+
+    /// <summary>A bike dropped over each hazard falls through its fall plane and comes to rest in a reset zone.</summary>
+    [Theory]
+    [MemberData(nameof(OffRoadCases.Levels), MemberType = typeof(OffRoadCases))]
+    public void A_bike_that_drops_into_a_hazard_meets_its_fall_plane_and_a_reset_zone(int level)
+    {
+        using var rig = new OffRoadRig(level);
+        OffRoadLayout layout = rig.Layout;
+        foreach (LevelZone plane in layout.FallPlanes)
+        {
+            Vector3 over = plane.Transform.position + new Vector3(0f, plane.Size.Y * 0.5f + 2.5f, 0f);
+            GameObject go = GarageBikes.Build(0, player: false);
+            go.transform.SetPositionAndRotation(over, plane.Transform.rotation);
+            CarController bike = go.GetComponent<CarController>()!;
+            bool fell = false, reset = false;
+            rig.Host.StepUntil(() =>
+            {
+                Vector3 p = bike.rigid!.position;
+                fell |= plane.Contains(p);
+                reset |= layout.ResetZones.Exists(r => r.Zone.Contains(p));
+                return fell && reset;
+            }, (int)(4f / LevelRig.Step));
+            Assert.True(fell, $"a bike dropped over {plane.Transform.name} never met it");
+            Assert.True(reset, $"a bike dropped over {plane.Transform.name} met no reset zone");
             EngineObject.Destroy(go);
             rig.Host.Step();
         }

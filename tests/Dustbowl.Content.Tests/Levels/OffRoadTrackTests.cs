@@ -45,7 +45,7 @@ public class OffRoadTrackTests
                 ? (rig.Along(layout.Modules[i].transform.position) + rig.Along(layout.Modules[i + 1].transform.position)) * 0.5f
                 : path.length;
             covered += to - from;
-            Assert.InRange(to - from, 60f, 220f);
+            Assert.InRange(to - from, 75f, 205f);
         }
         Assert.Equal(path.length, covered, 1f);
         var floor = layout.Root.transform.Find("SafetyFloor");
@@ -232,6 +232,38 @@ public class OffRoadTrackTests
             Assert.Equal(OffRoadTracks.RootName(level), layout.Root.name);
         }
         Assert.InRange(first, 850f, 1300f);
+    }
+
+    [Theory]
+    [MemberData(nameof(OffRoadCases.Levels), MemberType = typeof(OffRoadCases))]
+    public void The_road_keeps_clear_of_itself_fences_and_all(int level)
+    {
+        using var rig = new OffRoadRig(level);
+        WaypointPath path = rig.Layout.Path;
+        float apartAtLeast = rig.Layout.RoadWidth + 2f * (3f + 4f) + 2f;
+        var points = new List<Vector3>();
+        for (float d = 0f; d < path.length; d += 3f) points.Add(path.PointAt(d));
+        for (int i = 0; i < points.Count; i++)
+            for (int j = i + 1; j < points.Count; j++)
+            {
+                float along = MathF.Min((j - i) * 3f, path.length - (j - i) * 3f);
+                if (along < 80f) continue;
+                float apart = Vector2.Distance(new Vector2(points[i].X, points[i].Z), new Vector2(points[j].X, points[j].Z));
+                Assert.True(apart > apartAtLeast, $"{i * 3} m and {j * 3} m round are only {apart:F0} m apart");
+            }
+    }
+
+    [Fact]
+    public void A_track_builds_in_steps_a_module_at_a_time_ending_with_the_layout()
+    {
+        using var game = new Dustbowl.Game.Tests.GameFixture();
+        game.Host.Runtime.MakeCurrent();
+        var steps = OffRoadTracks.BuildSteps(2).ToList();
+        OffRoadLayout? layout = steps[^1];
+        Assert.NotNull(layout);
+        Assert.All(steps.Take(steps.Count - 1), s => Assert.Null(s));
+        Assert.True(steps.Count > layout!.Modules.Count, $"only {steps.Count} steps for {layout.Modules.Count} modules");
+        Assert.Equal(2, layout.Level);
     }
 
     [Theory]
