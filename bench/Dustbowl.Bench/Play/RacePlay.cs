@@ -10,12 +10,13 @@ namespace Dustbowl.Bench;
 public static class RacePlay
 {
     public const string Usage =
-        "race-play [--level 1-10] [--vehicle 0-5] [--skill new|good] [--runs N] [--seed FIRST] [--frame-time SECONDS]";
+        "race-play [--level 1-10] [--vehicle 0-5] [--skill new|good] [--runs N] [--seed FIRST] [--frame-time SECONDS] [--speed-scale X]";
 
     public static int Run(string[] args)
     {
         int level = 1, vehicle = 0, runs = 5, seed = 1;
         string skill = "new";
+        float scale = 1f;
         double frameTime = HeadlessHost.DefaultFrameTime;
         for (int i = 0; i < args.Length; i++)
         {
@@ -30,6 +31,8 @@ public static class RacePlay
                 case "--seed" when int.TryParse(next, out int s): seed = s; i++; break;
                 case "--frame-time" when double.TryParse(next, CultureInfo.InvariantCulture, out double t) && t is > 0 and <= 0.1:
                     frameTime = t; i++; break;
+                case "--speed-scale" when float.TryParse(next, CultureInfo.InvariantCulture, out float k) && k is > 0.2f and < 3f:
+                    scale = k; i++; break;
                 default:
                     Console.Error.WriteLine($"race-play: bad argument '{a}'. Usage: {Usage}");
                     return 2;
@@ -41,7 +44,7 @@ public static class RacePlay
         int wins = 0;
         for (int r = 0; r < runs; r++)
         {
-            RacePlayResult result = RacePlayRun.Play(registry, level, vehicle, seed + r, skill, frameTime);
+            RacePlayResult result = RacePlayRun.Play(registry, level, vehicle, seed + r, skill, frameTime, speedScale: scale);
             Console.WriteLine($"run={r + 1} {result}");
             times.Add(result.Seconds);
             margins.Add(result.Margin);

@@ -17,12 +17,12 @@ public static class RacePlayRun
     public const float DefaultTimeLimit = 600f;
 
     public static RacePlayResult Play(SceneRegistry registry, int level, int vehicle, int seed, string skill,
-        double frameTime = HeadlessHost.DefaultFrameTime, float timeLimit = DefaultTimeLimit)
+        double frameTime = HeadlessHost.DefaultFrameTime, float timeLimit = DefaultTimeLimit, float speedScale = 1f)
     {
         GameBoot.Reset();
         try
         {
-            return PlayOnce(registry, level, vehicle, seed, skill, frameTime, timeLimit);
+            return PlayOnce(registry, level, vehicle, seed, skill, frameTime, timeLimit, speedScale);
         }
         finally
         {
@@ -31,7 +31,7 @@ public static class RacePlayRun
     }
 
     private static RacePlayResult PlayOnce(SceneRegistry registry, int level, int vehicle, int seed, string skill, double frameTime,
-        float timeLimit)
+        float timeLimit, float speedScale)
     {
         using var host = new HeadlessHost(registry, seed: seed);
         host.FrameTime = frameTime;
@@ -39,6 +39,11 @@ public static class RacePlayRun
         GameServices.Install(adsEnabled: false);
         Constant.SetSelectedCarNo(vehicle);
         LevelOpen.Load(host, GameModes.OffRoadRacingMode, level);
+        host.StepUntil(() => Player_NPC_Spawner_Stunt.instance != null, maxFrames: 600);
+        // Balancing: every opponent's top speed scaled, to find the tuning before it is written into the track's table.
+        float[]? speeds = Player_NPC_Spawner_Stunt.instance?.npcCarsSpeed;
+        if (speeds != null)
+            for (int i = 0; i < speeds.Length; i++) speeds[i] *= speedScale;
         return Race(host, seed, skill, timeLimit);
     }
 

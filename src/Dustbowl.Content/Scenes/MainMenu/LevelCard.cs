@@ -28,6 +28,10 @@ internal static class LevelCard
         RectTransform rt = b.GetComponent<RectTransform>()!;
 
         Label(b, "Caption", "LEVEL", Top, new Vector2(0f, -16f), new Vector2(Width, 26f), 18, UiArt.AccentDeep).GetComponent<Shadow>()!.enabled = false;
+        // A track card shows the track's shape behind its number.
+        if (GameModes.Of(mode).Cards == LevelCardKind.OffRoadRacingLevelButton && TrackThumbnail.Of(level) is { } shape)
+            Picture(Place(b, "Track", Centre, new Vector2(0f, 8f), new Vector2(TrackThumbnail.Width, TrackThumbnail.Height)),
+                Sprite.Create(shape), new Color(1f, 1f, 1f, 0.6f));
         Text number = Label(b, "Number", level.ToString(System.Globalization.CultureInfo.InvariantCulture), Centre, new Vector2(0f, 12f),
             new Vector2(Width, 90f), 76, UiArt.Ink);
         number.GetComponent<Shadow>()!.effectColor = new Color(1f, 1f, 1f, 0.45f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Levels;
 using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using Dustbowl.Game.Profile;
@@ -10,7 +11,7 @@ namespace Dustbowl.Content.Scenes.MainMenu;
 /// <summary>
 /// One small picture per mode for the mode buttons, in the mode's own colour: a burst inside an arena
 /// ring (demolition), a swirl (whirlpool), a skull over a chequered band (death race), a bike leaping off
-/// a ramp (stunt race), splashes of mud (mud race) and a flag on the hills (off-road). 160×96, Y up.
+/// a ramp (stunt race), splashes of mud (mud race) and the shape of a track with its finish flag (off-road). 160×96, Y up.
 /// </summary>
 internal static class ModePictures
 {
@@ -123,7 +124,27 @@ internal static class ModePictures
         return MathF.Min(MathF.Min(pool, splash), MathF.Min(drops, stalk));
     }
 
+    /// <summary>The shape of an off-road track drawn as a ribbon, with the chequered flag planted at its finish.</summary>
     private static Func<Vector2, float> OffRoad()
+    {
+        Vector2[] line = OffRoadOutline.Of(TrackForPicture, 60, Width - 30f, Height, 12f);
+        if (line.Length == 0) return FlagOnHills();
+        Vector2 foot = line[0];
+        var cloth = new[] { foot + new Vector2(2f, 34f), foot + new Vector2(24f, 26f), foot + new Vector2(2f, 18f) };
+        return p =>
+        {
+            float road = float.MaxValue;
+            for (int i = 0; i < line.Length; i++) road = MathF.Min(road, HudPaint.Segment(p, line[i], line[(i + 1) % line.Length]));
+            float pole = Stroke(p, foot, foot + new Vector2(0f, 36f), 2f);
+            float flag = Polygon(p, cloth);
+            return MathF.Min(road - 3f, MathF.Min(pole, flag));
+        };
+    }
+
+    /// <summary>The track whose shape stands for the mode: a twisty one that reads at a glance.</summary>
+    private const int TrackForPicture = 3;
+
+    private static Func<Vector2, float> FlagOnHills()
     {
         var hills = new[] { new Vector2(8f, 8f), new Vector2(56f, 64f), new Vector2(84f, 36f), new Vector2(110f, 56f), new Vector2(152f, 8f) };
         var cloth = new[] { new Vector2(112f, 84f), new Vector2(134f, 76f), new Vector2(112f, 68f) };
