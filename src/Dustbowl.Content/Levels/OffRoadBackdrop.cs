@@ -24,8 +24,13 @@ internal static class OffRoadBackdrop
         for (int k = 0; k + 1 < line.Samples.Count; k++)
         {
             TrackSample s = line.Samples[k];
-            float reach = MathF.Min(OffRoadSection.Reach(line, k, -1), OffRoadSection.Reach(line, k, 1));
-            field.Stamp(new Vector2(s.Position.X, s.Position.Z), reach - 1f);
+            // Each side as far as its own ground reaches (a lake's shore reaches further than a slope).
+            for (int side = -1; side <= 1; side += 2)
+            {
+                float half = (OffRoadSection.Reach(line, k, side) - 1f) * 0.5f;
+                Vector3 band = s.Position + s.Right * (side * half);
+                field.Stamp(new Vector2(band.X, band.Z), half);
+            }
         }
         field.Spread();
         var ground = new LevelGround(field.Sample, 18f, design.Theme.HillHeight, design.Seed * 5 + 1);
@@ -33,6 +38,7 @@ internal static class OffRoadBackdrop
         ground.Build(b, min, max, 64, 0f);
         Mesh plain = b.ToMesh("Plain");
         Tint(plain, design);
+        UnderLakes(plain, line);
         b.Clear();
         Part(backdrop.transform, "Plain", plain, materials.Art);
 
@@ -67,6 +73,40 @@ internal static class OffRoadBackdrop
             colours[i] = Palette.Shade(Palette.Lerp(c, Palette.Shade(hills, light), 0.7f), wet);
         }
         mesh.colors32 = colours;
+    }
+
+    /// <summary>
+    /// The plain's cells are coarse: where one reaches over a lake it would lie across the water. Its corners
+    /// near the water go down under the lake's bed, so the lake shows.
+    /// </summary>
+    private static void UnderLakes(Mesh mesh, OffRoadLine line)
+    {
+        if (line.Lakes.Count == 0) return;
+        var water = new List<Vector2>();
+        foreach (OffRoadLake lake in line.Lakes)
+            for (float d = lake.From; d <= lake.To; d += 6f)
+            {
+                if (line.LakeAt(d, out _) < 0.3f) continue;
+                TrackSample s = TrackPlan.At(line.Samples, d);
+                float middle = s.Width * 0.5f + (OffRoadSection.WaterFrom + OffRoadSection.WaterTo) * 0.5f;
+                Vector3 p = OffRoadSection.Point(s, lake.Side, new Vector2(middle, 0f));
+                water.Add(new Vector2(p.X, p.Z));
+            }
+        Vector3[] vertices = mesh.vertices;
+        const float reach = 20f;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var flat = new Vector2(vertices[i].X, vertices[i].Z);
+            foreach (Vector2 w in water)
+            {
+                if (Vector2.DistanceSquared(flat, w) > reach * reach) continue;
+                vertices[i].Y = MathF.Min(vertices[i].Y, OffRoadSection.LakeBed - 0.4f);
+                break;
+            }
+        }
+        mesh.vertices = vertices;
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
     }
 
     /// <summary>Tower blocks round the horizon, dark against the sky, with a few lit windows.</summary>

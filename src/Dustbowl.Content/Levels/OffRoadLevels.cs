@@ -34,6 +34,7 @@ internal static class OffRoadLevels
         1 => new()
         {
             Name = "Dusty Oval",
+            Width = 20f,
             Theme = Desert,
             Skyline = true,
             Laps = 3,
@@ -45,6 +46,7 @@ internal static class OffRoadLevels
         2 => new()
         {
             Name = "Muddy Creek",
+            Width = 19f,
             Theme = Creek,
             Wet = true,
             Laps = 2,
@@ -60,6 +62,7 @@ internal static class OffRoadLevels
         3 => new()
         {
             Name = "Canyon Cut",
+            Width = 18f,
             Theme = Canyon,
             Skyline = true,
             Laps = 2,
@@ -75,6 +78,7 @@ internal static class OffRoadLevels
         4 => new()
         {
             Name = "Pine Ridge",
+            Width = 18f,
             Theme = Pines,
             Wet = true,
             Laps = 2,
@@ -90,6 +94,7 @@ internal static class OffRoadLevels
         5 => new()
         {
             Name = "Salt Flats",
+            Width = 20f,
             Theme = Salt,
             Wet = true,
             Laps = 2,
@@ -105,6 +110,7 @@ internal static class OffRoadLevels
         6 => new()
         {
             Name = "Thunder Valley",
+            Width = 17f,
             Theme = Valley,
             Wet = true,
             Laps = 2,
@@ -120,6 +126,7 @@ internal static class OffRoadLevels
         7 => new()
         {
             Name = "Neon Quarry",
+            Width = 17f,
             Theme = Quarry,
             Skyline = true,
             Laps = 2,
@@ -135,6 +142,7 @@ internal static class OffRoadLevels
         8 => new()
         {
             Name = "Red Rock Rally",
+            Width = 17f,
             Theme = RedRock,
             Wet = true,
             Laps = 1,
@@ -151,6 +159,7 @@ internal static class OffRoadLevels
         9 => new()
         {
             Name = "Skyline Sprint",
+            Width = 18f,
             Theme = Dunes,
             Skyline = true,
             Laps = 1,
@@ -167,6 +176,7 @@ internal static class OffRoadLevels
         _ => new()
         {
             Name = "Devil's Spine",
+            Width = 16f,
             Theme = Spine,
             Wet = true,
             Laps = 1,
