@@ -14,7 +14,11 @@ internal sealed class OffRoadDesign
     public bool Skyline { get; init; }
     /// <summary>A rain sky: the ground is darker and wetter.</summary>
     public bool Wet { get; init; }
-    /// <summary>Top speeds in km/h of the five opponents' race drivers.</summary>
+    /// <summary>
+    /// Top speeds in km/h of the five opponents' race drivers, set from seeded races of a scripted player on the
+    /// starter bike (race-play): a new player who drives cleanly wins track 1 by a straight, wins about a third of the
+    /// races from track 4 on, and loses the last tracks to them; a good one still wins track 10, but not by much.
+    /// </summary>
     public required float[] OpponentSpeeds { get; init; }
     public uint Seed { get; init; } = 1;
 }

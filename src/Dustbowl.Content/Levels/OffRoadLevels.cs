@@ -39,7 +39,7 @@ internal static class OffRoadLevels
             Skyline = true,
             Laps = 3,
             Seed = 101,
-            OpponentSpeeds = new[] { 55f, 57f, 59f, 61f, 63f },
+            OpponentSpeeds = new[] { 72f, 74f, 77f, 79f, 82f },
             Corners = new[] { C(-170f, -90f, 50f), C(170f, -90f, 50f), C(210f, 50f, 45f), C(60f, 120f, 55f), C(-170f, 100f, 50f) },
             Features = new[] { Table(0.4f, 0.7f, 8f), Table(0.8f, 0.8f, 6f) },
         },
@@ -51,7 +51,7 @@ internal static class OffRoadLevels
             Wet = true,
             Laps = 2,
             Seed = 102,
-            OpponentSpeeds = new[] { 58f, 60f, 62f, 64f, 66f },
+            OpponentSpeeds = new[] { 73f, 75f, 78f, 80f, 83f },
             Corners = new[]
             {
                 C(-220f, -120f, 55f), C(220f, -120f, 50f), C(280f, 20f, 45f, 1f), C(180f, 150f, 50f, 2f), C(0f, 120f, 45f, 2f),
@@ -67,7 +67,7 @@ internal static class OffRoadLevels
             Skyline = true,
             Laps = 2,
             Seed = 103,
-            OpponentSpeeds = new[] { 61f, 63f, 65f, 67f, 69f },
+            OpponentSpeeds = new[] { 76f, 79f, 81f, 84f, 86f },
             Corners = new[]
             {
                 C(-250f, -150f, 60f), C(250f, -150f, 55f), C(320f, 0f, 45f, 3f), C(220f, 160f, 50f, 4f), C(60f, 100f, 40f, 2f),
@@ -83,7 +83,7 @@ internal static class OffRoadLevels
             Wet = true,
             Laps = 2,
             Seed = 104,
-            OpponentSpeeds = new[] { 64f, 66f, 68f, 70f, 72f },
+            OpponentSpeeds = new[] { 77f, 80f, 82f, 85f, 87f },
             Corners = new[]
             {
                 C(-260f, -160f, 60f), C(260f, -160f, 50f), C(340f, -20f, 45f, 4f), C(300f, 160f, 50f, 7f), C(140f, 220f, 45f, 6f),
@@ -99,7 +99,7 @@ internal static class OffRoadLevels
             Wet = true,
             Laps = 2,
             Seed = 105,
-            OpponentSpeeds = new[] { 67f, 69f, 71f, 73f, 75f },
+            OpponentSpeeds = new[] { 81f, 83f, 86f, 88f, 91f },
             Corners = new[]
             {
                 C(-300f, -140f, 65f), C(300f, -140f, 60f), C(380f, 40f, 50f, 1f), C(260f, 200f, 55f, 2f), C(60f, 160f, 45f, 2f),
@@ -115,7 +115,7 @@ internal static class OffRoadLevels
             Wet = true,
             Laps = 2,
             Seed = 106,
-            OpponentSpeeds = new[] { 70f, 72f, 74f, 76f, 78f },
+            OpponentSpeeds = new[] { 82f, 84f, 87f, 89f, 92f },
             Corners = new[]
             {
                 C(-320f, -180f, 60f), C(320f, -180f, 55f), C(400f, 0f, 45f, 5f), C(320f, 200f, 50f, 8f), C(140f, 260f, 45f, 6f),
@@ -131,7 +131,7 @@ internal static class OffRoadLevels
             Skyline = true,
             Laps = 2,
             Seed = 107,
-            OpponentSpeeds = new[] { 73f, 75f, 77f, 79f, 81f },
+            OpponentSpeeds = new[] { 85f, 88f, 90f, 92f, 95f },
             Corners = new[]
             {
                 C(-340f, -200f, 65f), C(340f, -200f, 55f), C(440f, -20f, 45f, 3f), C(380f, 200f, 50f, 6f), C(200f, 300f, 45f, 6f),
@@ -147,7 +147,7 @@ internal static class OffRoadLevels
             Wet = true,
             Laps = 1,
             Seed = 108,
-            OpponentSpeeds = new[] { 76f, 78f, 80f, 82f, 84f },
+            OpponentSpeeds = new[] { 87f, 90f, 92f, 94f, 97f },
             Corners = new[]
             {
                 C(-380f, -220f, 65f), C(380f, -220f, 60f), C(480f, 0f, 50f, 4f), C(420f, 240f, 50f, 8f), C(240f, 340f, 45f, 7f),
@@ -164,7 +164,7 @@ internal static class OffRoadLevels
             Skyline = true,
             Laps = 1,
             Seed = 109,
-            OpponentSpeeds = new[] { 80f, 82f, 84f, 86f, 88f },
+            OpponentSpeeds = new[] { 94f, 96f, 98f, 101f, 103f },
             Corners = new[]
             {
                 C(-420f, -240f, 70f), C(420f, -240f, 60f), C(520f, -40f, 50f, 3f), C(480f, 220f, 50f, 7f), C(300f, 360f, 50f, 8f),
@@ -181,7 +181,7 @@ internal static class OffRoadLevels
             Wet = true,
             Laps = 1,
             Seed = 110,
-            OpponentSpeeds = new[] { 84f, 87f, 90f, 93f, 96f },
+            OpponentSpeeds = new[] { 101f, 104f, 108f, 111f, 115f },
             Corners = new[]
             {
                 C(-440f, -260f, 70f), C(440f, -260f, 60f), C(560f, -60f, 50f, 4f), C(600f, 60f, 40f, 6f), C(480f, 110f, 40f, 7f), C(520f, 200f, 50f, 8f), C(360f, 360f, 50f, 10f),

@@ -62,6 +62,9 @@ public static class OffRoadRacingScene
         DepthOfField focus = camera.gameObject.AddComponent<DepthOfField>();
         focus.strength = 0.35f;
         DrivingButtons buttons = new GameObject("DrivingButtons").AddComponent<DrivingButtons>();
+        // The race binds the reset key itself: back to the last checkpoint.
+        buttons.resetKey = false;
+        buttons.gameObject.AddComponent<RaceResetKey>();
         OffRoadTrackParts.Attach(track, sounds);
         Camera_Screen screens = StadiumFeed.Build(track);
         yield return null;
