@@ -17,6 +17,7 @@ public static class LevelRun
         // Through the count-down (races) to the objective, then into the level with the gas held.
         LevelOpen.ToObjective(host);
         LevelOpen.CloseObjective();
+        LevelOpen.ToRaceStart(host);
         host.Input.Press(KeyCode.W);
         host.Step(warmup);
         return SimHarness.Time(host, Constant.CurrentScene + "#" + level, frames, frameTime);

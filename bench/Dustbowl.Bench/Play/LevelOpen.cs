@@ -31,6 +31,13 @@ public static class LevelOpen
         return ObjectiveShown();
     }
 
+    /// <summary>In the off-road race, steps through its count-down to "Go!" (the start belongs to the warm-up); elsewhere nothing.</summary>
+    public static void ToRaceStart(HeadlessHost host)
+    {
+        host.StepUntil(() => Gameplay_Script_Handler_Stunt.gsh?.player?.GetComponent<Dustbowl.Vehicles.CarController>()?.enabled != false,
+            maxFrames: (int)(ObjectiveWithinSeconds / host.FrameTime));
+    }
+
     /// <summary>Presses the objective's OK, on whichever controller the level has.</summary>
     public static void CloseObjective()
     {
