@@ -54,6 +54,7 @@ public static class OffRoadRacingScene
             yield break;
         }
         GameObject root = track.Root;
+        // The race controller switches the track on at its start, as it does for the level it plays.
         root.SetActive(false);
         yield return null;
 
@@ -98,9 +99,6 @@ public static class OffRoadRacingScene
         race.nightmode = OffRoadSkies.Night();
         race.objectiveText = new string[LevelLayouts.LevelsPerMode];
         if (level >= 1 && level <= race.objectiveText.Length) race.objectiveText[level - 1] = Objective(track);
-        string length = track.LengthMetres < 1000f
-            ? track.LengthMetres.ToString("0", CultureInfo.InvariantCulture) + " m"
-            : (track.LengthMetres / 1000f).ToString("0.0", CultureInfo.InvariantCulture) + " km";
         RaceHud hud = RaceHud.Build(race, new RaceHudSetup
         {
             drivingButtons = buttons,
@@ -108,7 +106,6 @@ public static class OffRoadRacingScene
             racers = Racers,
             laps = track.Laps,
             trackName = "Track " + level.ToString(CultureInfo.InvariantCulture) + ": " + track.Name,
-            trackLength = length,
         });
         hud.miniMap.Frame(track.Extent);
         if (race.Map_Camera != null)

@@ -41,8 +41,6 @@ public static class OffRoadTrackParts
             cheer.volume = 0.55f;
             cheer.maxDistance = 160f;
         }
-        WayPointsControler line = track.Waypoints.GetComponent<WayPointsControler>() ?? track.Waypoints.AddComponent<WayPointsControler>();
-        line.GetWaypoints();
 
         foreach (MeshRenderer face in track.ScrollingFaces) face.gameObject.AddComponent<TextureOffSet>();
         foreach (GameObject group in track.SettleProps) Settle(group, sounds);
@@ -87,6 +85,10 @@ public static class OffRoadTrackParts
             line.levelCompleteCamera = FinishCamera(track);
         }
         else Debug.LogWarning("Off-road track " + track.Level + " has no finish line; the race cannot be won.");
+
+        TrackLengthLabel length = track.Waypoints.AddComponent<TrackLengthLabel>();
+        track.Waypoints.AddComponent<WayPointsControler>();
+        length.label = hud.dialogCanvas.transform.Find("LoadingScreen/Panel/TrackLength")?.GetComponent<Text>();
 
         race.Signal = track.Signal;
         race.signal_lights = track.SignalLights.ToArray();

@@ -99,6 +99,20 @@ public sealed class OffRoadRaceTests
         Assert.Equal("RacePlayer0", Gameplay_Script_Handler_Stunt.gsh!.player!.name);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void The_tracks_waypoint_path_measures_its_lap_in_kilometres_round_the_whole_ring(int level)
+    {
+        using GameFixture game = Start(level);
+        game.Host.StepUntil(() => Gameplay_Script_Handler_Stunt.gsh != null, maxFrames: 300);
+        Dustbowl.Game.World.WayPointsControler line = EngineObject.FindObjectOfType<Dustbowl.Game.World.WayPointsControler>()!;
+        float lap = Gameplay_Script_Handler_Stunt.gsh!.positionRegistry!.path!.length;
+        Assert.InRange(line.Kilometros(), lap / 1000f * 0.98f, lap / 1000f * 1.02f);
+        Dustbowl.Content.Scenes.OffRoad.TrackLengthLabel shown = line.GetComponent<Dustbowl.Content.Scenes.OffRoad.TrackLengthLabel>()!;
+        Assert.EndsWith("km a lap", shown.label?.text);
+    }
+
     private static GameFixture Start(int level)
     {
         GameFixture game = PlayStart.Level(GameModes.OffRoadRacingMode, level, FrameTime, framesAfterLoad: 0);
