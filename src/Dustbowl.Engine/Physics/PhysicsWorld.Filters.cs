@@ -99,5 +99,14 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilt
         _scratchArbiters.Clear();
     }
 
+    /// <summary>Removes every arbiter of a Jitter body, before it is taken out of play.</summary>
+    internal void DropContacts(Jitter2.Dynamics.RigidBody body)
+    {
+        _scratchArbiters.Clear();
+        foreach (Arbiter arbiter in body.Contacts) _scratchArbiters.Add(arbiter);
+        for (int i = 0; i < _scratchArbiters.Count; i++) World.Remove(_scratchArbiters[i]);
+        _scratchArbiters.Clear();
+    }
+
     private bool OwnsShape(Collider c, ulong shapeId) => TryGetOwner(shapeId, out Collider owner) && ReferenceEquals(owner, c);
 }
