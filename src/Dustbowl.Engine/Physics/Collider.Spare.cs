@@ -85,7 +85,7 @@ public abstract partial class Collider
 
     internal void KeepStaticBody(JBody body, PhysicsWorld world)
     {
-        ReleaseSpareBody();
+        RemoveSpareBody();
         _spareBody = body;
         _spareBodyWorld = world;
     }
@@ -96,7 +96,7 @@ public abstract partial class Collider
         if (_spareBody == null) return null;
         if (!ReferenceEquals(_spareBodyWorld, world) || !_spareBody.IsValid)
         {
-            ReleaseSpareBody();
+            RemoveSpareBody();
             return null;
         }
         JBody body = _spareBody;
@@ -108,10 +108,15 @@ public abstract partial class Collider
     /// <summary>For good: the kept static body leaves its world and the kept shapes are let go.</summary>
     internal void ReleaseSpareBody()
     {
+        RemoveSpareBody();
+        DropSpareShapes();
+    }
+
+    private void RemoveSpareBody()
+    {
         if (_spareBody != null && _spareBodyWorld != null && !_spareBodyWorld.World.IsDisposed && _spareBody.IsValid)
             _spareBodyWorld.World.Remove(_spareBody);
         _spareBody = null;
         _spareBodyWorld = null;
-        DropSpareShapes();
     }
 }

@@ -49,6 +49,12 @@ internal sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>Takes every shape off a Jitter body, one by one: Jitter's ClearShapes copies the list each time.</summary>
+    internal static void StripShapes(JBody body)
+    {
+        for (int i = body.Shapes.Count - 1; i >= 0; i--) body.RemoveShape(body.Shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
     internal void MapShape(RigidBodyShape shape, Collider c) => _shapeOwners[shape.ShapeId] = new ShapeOwner(c, shape);
 
     internal void UnmapShapes(Collider c)
@@ -278,7 +284,7 @@ internal sealed partial class PhysicsWorld
             {
                 // Out of play but kept: without shapes it meets nothing and no query finds it.
                 DropContacts(body);
-                body.ClearShapes(MassInertiaUpdateMode.Preserve);
+                PhysicsWorld.StripShapes(body);
                 c.KeepShapes(null, 0);
                 c.KeepStaticBody(body, this);
             }

@@ -108,7 +108,7 @@ public sealed partial class Rigidbody
             world.UnmapShapes(_colliders[i]);
             _colliders[i].KeepShapes(this, _shapeGeneration);
         }
-        b.ClearShapes(MassInertiaUpdateMode.Preserve);
+        PhysicsWorld.StripShapes(b);
         bool reuse = CanReuseShapes();
         if (!reuse) _shapeGeneration++;
 

@@ -32,7 +32,7 @@ public sealed partial class Rigidbody
             _velocity = b.Velocity.ToNumerics();
             _angularVelocity = b.AngularVelocity.ToNumerics();
             world.DropContacts(b);
-            b.ClearShapes(MassInertiaUpdateMode.Preserve);
+            PhysicsWorld.StripShapes(b);
             b.MotionType = MotionType.Static;
             ReleaseSpareBody();
             _spareBody = b;
