@@ -10,7 +10,8 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilt
 {
     private readonly INarrowPhaseFilter? _edgeFilter;
     private readonly HashSet<long> _ignoredPairs = new();
-    private readonly List<Arbiter> _scratchArbiters = new();
+    // Sized for a busy body's contacts (see PhysicsWarmup.ContactsPerBody), so dropping them never grows it.
+    private readonly List<Arbiter> _scratchArbiters = new(PhysicsWarmup.ContactsPerBody * 2);
 
     internal static long PairKey(Collider a, Collider b) =>
         a._id < b._id ? ((long)a._id << 32) | (uint)b._id : ((long)b._id << 32) | (uint)a._id;

@@ -20,8 +20,8 @@ public sealed partial class Rigidbody
     private bool _builtCustomCom;
 
     /// <summary>
-    /// Takes the Jitter body out of play and keeps it: no shapes (so no contacts, triggers or query hits), static
-    /// (no gravity, no solver work). The velocity is kept as <see cref="DestroyBody"/> keeps it.
+    /// Takes the Jitter body out of play and keeps it: no shapes (so no contacts, triggers or query hits), still,
+    /// weightless and asleep (no solver work). The velocity is kept as <see cref="DestroyBody"/> keeps it.
     /// </summary>
     internal void ParkBody()
     {
@@ -33,7 +33,12 @@ public sealed partial class Rigidbody
             _angularVelocity = b.AngularVelocity.ToNumerics();
             world.DropContacts(b);
             PhysicsWorld.StripShapes(b);
-            b.MotionType = MotionType.Static;
+            // Asleep rather than static: it keeps its island, which Jitter sized for it when it was new, where a
+            // switch to static and back would hand it a fresh one that grows (allocates) as it meets things again.
+            b.Velocity = default;
+            b.AngularVelocity = default;
+            b.AffectedByGravity = false;
+            b.SetActivationState(false);
             ReleaseSpareBody();
             _spareBody = b;
             _spareWorld = world;

@@ -257,4 +257,25 @@ public class SwitchOffOnTests
         Assert.Equal(baseline, JitterBodies(host));
         Assert.False(Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out RaycastHit hit) && hit.collider.name != "Ground");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // both asleep before the bottom one goes
+    public void A_box_resting_on_one_switched_off_falls_to_the_ground(bool asleep)
+    {
+        using var host = Host();
+        Ground();
+        Rigidbody bottom = Box(new Vector3(0f, 0.5f, 0f), name: "Bottom");
+        Rigidbody top = Box(new Vector3(0f, 1.5f, 0f), name: "Top");
+        host.StepSeconds(asleep ? 4 : 0.5);
+        Assert.Equal(asleep, top.IsSleeping());
+        bottom.gameObject.SetActive(false);
+        host.StepSeconds(1.5);
+        Assert.InRange(top.position.Y, 0.45f, 0.55f);
+        bottom.transform.position = new Vector3(3f, 0.5f, 0f);
+        bottom.gameObject.SetActive(true);
+        host.StepSeconds(1);
+        Assert.InRange(bottom.position.Y, 0.45f, 0.55f);
+        Assert.Equal(3f, bottom.position.X, 2);
+    }
 }
