@@ -9,7 +9,7 @@ namespace Dustbowl.Engine;
 /// Base of collision shapes. A collider joins the nearest Rigidbody up its hierarchy, keeping its offset, turn and
 /// scale relative to that body; with no body above it, it is static geometry that follows its transform if moved.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     private bool _isTrigger;
     private float _friction = 0.6f;
@@ -119,8 +119,14 @@ public abstract class Collider : Component
 
     protected sealed override void OnDisable() => _world?.RemoveCollider(this);
 
+    protected sealed override void OnDestroy() => ReleaseSpareBody();
+
     /// <summary>Tells the world the shape's dimensions changed, so it is rebuilt before the next step or query.</summary>
-    private protected void ShapeChanged() => _world?.Requeue(this);
+    private protected void ShapeChanged()
+    {
+        _shapeVersion++;
+        _world?.Requeue(this);
+    }
 
     /// <summary>False for shapes that can only be static (triangle meshes).</summary>
     internal virtual bool CanJoinBody => true;

@@ -37,6 +37,10 @@ public sealed class ConvexHullCollider : Collider
         }
     }
 
+    internal override object? ShapeSource => (object?)_mesh ?? _points;
+
+    internal override int ShapeSourceVersion => _mesh?.version ?? 0;
+
     internal override ShapeFrame StaticFrame()
     {
         Transform t = transform;

@@ -25,6 +25,10 @@ public sealed class MeshCollider : Collider
 
     internal override bool CanJoinBody => false;
 
+    internal override object? ShapeSource => sharedMesh;
+
+    internal override int ShapeSourceVersion => sharedMesh?.version ?? 0;
+
     internal override ShapeFrame StaticFrame()
     {
         Transform t = transform;

@@ -10,7 +10,8 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilt
 {
     private readonly INarrowPhaseFilter? _edgeFilter;
     private readonly HashSet<long> _ignoredPairs = new();
-    private readonly List<Arbiter> _scratchArbiters = new();
+    // Sized for a busy body's contacts (see PhysicsWarmup.ContactsPerBody), so dropping them never grows it.
+    private readonly List<Arbiter> _scratchArbiters = new(PhysicsWarmup.ContactsPerBody * 2);
 
     internal static long PairKey(Collider a, Collider b) =>
         a._id < b._id ? ((long)a._id << 32) | (uint)b._id : ((long)b._id << 32) | (uint)a._id;
@@ -95,6 +96,15 @@ internal sealed partial class PhysicsWorld : IBroadPhaseFilter, INarrowPhaseFilt
             if (other != null && !OwnsShape(other, data.Key.Key1) && !OwnsShape(other, data.Key.Key2)) continue;
             _scratchArbiters.Add(arbiter);
         }
+        for (int i = 0; i < _scratchArbiters.Count; i++) World.Remove(_scratchArbiters[i]);
+        _scratchArbiters.Clear();
+    }
+
+    /// <summary>Removes every arbiter of a Jitter body, before it is taken out of play.</summary>
+    internal void DropContacts(Jitter2.Dynamics.RigidBody body)
+    {
+        _scratchArbiters.Clear();
+        foreach (Arbiter arbiter in body.Contacts) _scratchArbiters.Add(arbiter);
         for (int i = 0; i < _scratchArbiters.Count; i++) World.Remove(_scratchArbiters[i]);
         _scratchArbiters.Clear();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using JBody = Jitter2.Dynamics.RigidBody;
@@ -48,6 +49,12 @@ internal sealed partial class PhysicsWorld
         return found;
     }
 
+    /// <summary>Takes every shape off a Jitter body, one by one: Jitter's ClearShapes copies the list each time.</summary>
+    internal static void StripShapes(JBody body)
+    {
+        for (int i = body.Shapes.Count - 1; i >= 0; i--) body.RemoveShape(body.Shapes[i], MassInertiaUpdateMode.Preserve);
+    }
+
     internal void MapShape(RigidBodyShape shape, Collider c) => _shapeOwners[shape.ShapeId] = new ShapeOwner(c, shape);
 
     internal void UnmapShapes(Collider c)
@@ -74,10 +81,12 @@ internal sealed partial class PhysicsWorld
             c._owner = null;
             c._staticBody = null;
             c._shapes.Clear();
+            c.ReleaseSpareBody();
             return;
         }
         EndPairsOf(c);
         Unplace(c);
+        if (c._destroyQueuedNow) c.ReleaseSpareBody();
         c._world = null;
     }
 
@@ -103,20 +112,29 @@ internal sealed partial class PhysicsWorld
             rb._body = null;
             rb._world = null;
             rb._colliders.Clear();
+            rb.ReleaseSpareBody();
             return;
         }
+        // Switched off, the body and its colliders' shapes are kept for when it comes back; destroyed, they go.
+        bool destroyed = rb._destroyQueuedNow;
         for (int i = 0; i < rb._colliders.Count; i++)
         {
             Collider c = rb._colliders[i];
             EndPairsOf(c);
             UnmapShapes(c);
-            c._shapes.Clear();
+            if (destroyed) c._shapes.Clear();
+            else c.KeepShapes(rb, rb._shapeGeneration);
             c._owner = null;
             c._placed = false;
             Requeue(c);
         }
         rb._colliders.Clear();
-        rb.DestroyBody();
+        if (destroyed)
+        {
+            rb.DestroyBody();
+            rb.ReleaseSpareBody();
+        }
+        else rb.ParkBody();
         int index = rb._index, last = _bodies.Count - 1;
         if ((uint)index <= (uint)last && ReferenceEquals(_bodies[index], rb))
         {
@@ -219,8 +237,11 @@ internal sealed partial class PhysicsWorld
             return;
         }
         ShapeFrame frame = c.StaticFrame();
-        c.BuildShapes(frame, c._shapes);
-        JBody body = World.CreateRigidBody();
+        // A static body kept from an earlier placement comes back, with its shapes if they still fit.
+        if (c.SpareFits(null, 0, default, Quaternion.Identity)) c.RestoreShapes();
+        else c.BuildShapes(frame, c._shapes);
+        JBody? kept = c.TakeStaticBody(this);
+        JBody body = kept ?? World.CreateRigidBody();
         body.Tag = c;
         body.Orientation = frame.Rotation.ToJ();
         body.Position = frame.Position.ToJ();
@@ -230,7 +251,7 @@ internal sealed partial class PhysicsWorld
             MapShape(c._shapes[i], c);
         }
         body.MotionType = MotionType.Static;
-        WarmBody(body);
+        if (kept == null) WarmBody(body);
         body.Friction = c.friction;
         body.Restitution = c.bounciness;
         c._materialMatchesBody = true;
@@ -249,6 +270,7 @@ internal sealed partial class PhysicsWorld
             if (owner._body != null)
                 for (int i = 0; i < c._shapes.Count; i++) owner._body.RemoveShape(c._shapes[i], MassInertiaUpdateMode.Preserve);
             UnmapShapes(c);
+            if (!c._destroyQueuedNow) c.KeepShapes(owner, owner._shapeGeneration);
             owner._colliders.Remove(c);
             owner._shapesDirty = true;
             c._owner = null;
@@ -256,7 +278,16 @@ internal sealed partial class PhysicsWorld
         else if (c._staticBody != null)
         {
             UnmapShapes(c);
-            World.Remove(c._staticBody);
+            JBody body = c._staticBody;
+            if (c._destroyQueuedNow) World.Remove(body);
+            else
+            {
+                // Out of play but kept: without shapes it meets nothing and no query finds it.
+                DropContacts(body);
+                PhysicsWorld.StripShapes(body);
+                c.KeepShapes(null, 0);
+                c.KeepStaticBody(body, this);
+            }
             c._staticBody = null;
             int index = c._staticIndex, last = _statics.Count - 1;
             if ((uint)index <= (uint)last && ReferenceEquals(_statics[index], c))

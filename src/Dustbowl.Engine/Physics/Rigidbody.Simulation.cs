@@ -42,8 +42,7 @@ public sealed partial class Rigidbody
     internal void CreateBody(PhysicsWorld world)
     {
         _world = world;
-        JBody b = world.World.CreateRigidBody();
-        world.WarmBody(b);
+        JBody b = TakeOrCreateBody(world);
         _body = b;
         b.Tag = this;
         Transform t = transform;
@@ -61,6 +60,8 @@ public sealed partial class Rigidbody
             b.Velocity = _velocity.ToJ();
             b.AngularVelocity = _angularVelocity.ToJ();
         }
+        // A kept body slept while it was static; it starts awake, as a new one does.
+        if (!b.IsActive) b.SetActivationState(true);
         _syncedVersion = t.version;
         _targetPosition = p;
         _targetRotation = r;
@@ -101,17 +102,21 @@ public sealed partial class Rigidbody
     internal void RebuildShapes(PhysicsWorld world)
     {
         JBody b = _body!;
+        // The shapes come off as spares: if nothing they were built from changed, the same ones go back on.
         for (int i = 0; i < _colliders.Count; i++)
         {
             world.UnmapShapes(_colliders[i]);
-            _colliders[i]._shapes.Clear();
+            _colliders[i].KeepShapes(this, _shapeGeneration);
         }
-        b.ClearShapes(MassInertiaUpdateMode.Preserve);
+        PhysicsWorld.StripShapes(b);
+        bool reuse = CanReuseShapes();
+        if (!reuse) _shapeGeneration++;
 
         Transform t = transform;
         Vector3 tp = t.position;
         Quaternion tr = t.rotation;
-        Vector3 com = _customCenterOfMass ? _centerOfMass : ColliderCentroid(new ShapeFrame(tp, tr));
+        Vector3 com = reuse ? _builtCom
+            : _customCenterOfMass ? _centerOfMass : ColliderCentroid(new ShapeFrame(tp, tr));
         var frame = new ShapeFrame(tp + Vector3.Transform(com, tr), tr);
 
         float friction = 0.6f, bounciness = 0f;
@@ -119,13 +124,16 @@ public sealed partial class Rigidbody
         for (int i = 0; i < _colliders.Count; i++)
         {
             Collider c = _colliders[i];
-            c.BuildShapes(frame, c._shapes);
+            if (reuse) c.RestoreShapes();
+            else c.BuildShapes(frame, c._shapes);
             for (int s = 0; s < c._shapes.Count; s++)
             {
                 b.AddShape(c._shapes[s], MassInertiaUpdateMode.Preserve);
                 world.MapShape(c._shapes[s], c);
             }
-            RememberPose(c);
+            // Shapes put back keep the pose they were built for, so small moves cannot add up unseen.
+            if (reuse) c._syncedVersion = c.transform.version;
+            else RememberPose(c);
             if (!materialChosen && !c.isTrigger)
             {
                 friction = c.friction;
@@ -148,6 +156,7 @@ public sealed partial class Rigidbody
             b.Position = (b.Position.ToNumerics() + Vector3.Transform(com - _com, r)).ToJ();
             _com = com;
         }
+        RememberBuild(com);
         _shapesDirty = false;
         _massDirty = true;
     }

@@ -296,4 +296,6 @@ public sealed partial class Rigidbody : Component
     protected override void OnEnable() => Runtime.Require().PhysicsWorld.AddBody(this);
 
     protected override void OnDisable() => _world?.RemoveBody(this);
+
+    protected override void OnDestroy() => ReleaseSpareBody();
 }
