@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Dustbowl.Engine;
 
@@ -7,7 +6,10 @@ namespace Dustbowl.Game.World;
 /// <summary>
 /// A track prop that comes alive while its module is shown: it plays its clips one after another (the second
 /// one looping), settles under physics for 3 s unless it is its parent's first child, and when its module is
-/// hidden it goes back to where it stood, its sounds removed.
+/// hidden it goes back to where it stood, its sounds stopped and switched off.
+/// The sources are made at the first showing and kept, switched off, while the module is hidden, and the chain and
+/// the settling are followed frame by frame: culling shows and hides modules all race long, and a fresh set of
+/// components and coroutines at every showing would feed the garbage collector in steady play.
 /// </summary>
 public sealed class OnDisablePosition : Behaviour
 {
@@ -20,62 +22,87 @@ public sealed class OnDisablePosition : Behaviour
 
     private Vector3 startPosition;
     private readonly List<AudioSource> audioSources = new(2);
-    // Reused by both sequences; each sets the wait it needs before yielding it.
-    private readonly WaitForSecondsRealtime _clipWait = new(0f);
-    private readonly WaitForSecondsRealtime _settleWait = new(SettleSeconds);
     private Rigidbody? _body;
     private bool _lookedForBody;
+    // The chain: the next source to start and when (real time); past the last, nothing more to do.
+    private int _nextClip;
+    private double _nextClipAt;
+    // When the settling prop freezes (real time); negative while not settling.
+    private double _settleUntil = -1;
 
-    /// <summary>The sources made for this showing, in clip order.</summary>
+    /// <summary>The sources this prop plays, in clip order (made at its first showing).</summary>
     public IReadOnlyList<AudioSource> Sources => audioSources;
 
     protected override void OnEnable()
     {
         startPosition = transform.localPosition;
-        StartCoroutine(PlayClips());
-        if (transform.GetSiblingIndex() != 0) StartCoroutine(Settle());
+        PrepareSources();
+        _nextClip = 0;
+        _nextClipAt = Time.realtimeSinceStartupAsDouble;
+        _settleUntil = -1;
+        Rigidbody? body = transform.GetSiblingIndex() != 0 ? Body() : null;
+        if (body != null)
+        {
+            body.isKinematic = false;
+            _settleUntil = Time.realtimeSinceStartupAsDouble + SettleSeconds;
+        }
+        Step();
     }
 
     protected override void OnDisable()
     {
-        StopAllCoroutines();
+        _nextClip = audioSources.Count;
+        _settleUntil = -1;
         Rigidbody? body = Body();
         if (body != null) body.isKinematic = false;
         transform.localPosition = startPosition;
-        for (int i = 0; i < audioSources.Count; i++) Destroy(audioSources[i]);
-        audioSources.Clear();
-    }
-
-    private IEnumerator PlayClips()
-    {
-        AudioClip?[] clips = audioClips;
-        if (clips.Length == 0) yield break;
-        for (int i = 0; i < clips.Length; i++)
-        {
-            AudioSource source = gameObject.AddComponent<AudioSource>();
-            source.playOnAwake = false;
-            source.clip = clips[i];
-            source.loop = i == LoopingClip;
-            audioSources.Add(source);
-        }
         for (int i = 0; i < audioSources.Count; i++)
         {
             AudioSource source = audioSources[i];
-            source.Play();
-            AudioClip? clip = source.clip;
-            if (i == audioSources.Count - 1 || clip == null) continue;
-            _clipWait.waitTime = clip.length;
-            yield return _clipWait;
+            if (!source.Alive()) continue;
+            source.Stop();
+            source.enabled = false;
         }
     }
 
-    private IEnumerator Settle()
+    protected override void Update() => Step();
+
+    private void Step()
     {
-        Rigidbody? body = Body();
-        if (body == null) yield break;
-        body.isKinematic = false;
-        yield return _settleWait;
-        body.isKinematic = true;
+        double now = Time.realtimeSinceStartupAsDouble;
+        while (_nextClip < audioSources.Count && now >= _nextClipAt)
+        {
+            AudioSource source = audioSources[_nextClip++];
+            if (!source.Alive()) continue;
+            source.Play();
+            if (source.clip != null) _nextClipAt = now + source.clip.length;
+        }
+        if (_settleUntil >= 0 && now >= _settleUntil)
+        {
+            _settleUntil = -1;
+            Rigidbody? body = Body();
+            if (body != null) body.isKinematic = true;
+        }
+    }
+
+    /// <summary>One source per clip, in clip order, the second looping; made once, switched back on at each showing.</summary>
+    private void PrepareSources()
+    {
+        if (audioSources.Count == audioClips.Length && audioSources.TrueForAll(static s => s.Alive()))
+        {
+            for (int i = 0; i < audioSources.Count; i++) audioSources[i].enabled = true;
+            return;
+        }
+        for (int i = 0; i < audioSources.Count; i++) Destroy(audioSources[i]);
+        audioSources.Clear();
+        for (int i = 0; i < audioClips.Length; i++)
+        {
+            AudioSource source = gameObject.AddComponent<AudioSource>();
+            source.playOnAwake = false;
+            source.clip = audioClips[i];
+            source.loop = i == LoopingClip;
+            audioSources.Add(source);
+        }
     }
 
     private Rigidbody? Body()

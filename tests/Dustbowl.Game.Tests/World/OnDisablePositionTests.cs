@@ -88,7 +88,7 @@ public sealed class OnDisablePositionTests : IDisposable
     }
 
     [Fact]
-    public void Hiding_puts_the_prop_back_and_removes_its_sounds_and_showing_again_makes_fresh_ones()
+    public void Hiding_puts_the_prop_back_and_silences_its_sounds_and_showing_again_plays_them_from_the_start()
     {
         (GameObject module, OnDisablePosition[] props) = Module(2, bodies: true, Clip("start", 0.5f), Clip("hum", 0.3f));
         OnDisablePosition prop = props[1];
@@ -96,6 +96,8 @@ public sealed class OnDisablePositionTests : IDisposable
         module.SetActive(true);
         // It falls while it settles, and gets knocked about.
         Host.StepSeconds(1);
+        AudioSource[] first = Sources(prop);
+        Assert.True(first[1].isPlaying);
         prop.transform.localPosition += new Vector3(1f, -0.4f, 2f);
         prop.transform.localRotation = Rotation.Euler(0f, 0f, 80f);
 
@@ -103,14 +105,41 @@ public sealed class OnDisablePositionTests : IDisposable
         Host.Step();
         Assert.Equal(start, prop.transform.localPosition);
         Assert.NotEqual(Quaternion.Identity, prop.transform.localRotation); // the turn is not reset
-        Assert.Empty(Sources(prop));
-        Assert.Empty(prop.Sources);
+        Assert.All(Sources(prop), s => Assert.False(s.isPlaying || s.enabled, "a hidden prop's sound is still on"));
         Assert.False(prop.GetComponent<Rigidbody>()!.isKinematic);
 
+        // Shown again: the same two sources (nothing made afresh), the chain from its first clip.
         module.SetActive(true);
         Host.Step();
-        Assert.Equal(2, Sources(prop).Length);
-        Assert.True(Sources(prop)[0].isPlaying);
+        AudioSource[] again = Sources(prop);
+        Assert.Equal(first, again);
+        Assert.True(again[0].isPlaying && again[0].enabled);
+        Assert.False(again[1].isPlaying);
+        Host.StepSeconds(0.6);
+        Assert.True(again[1].isPlaying);
+    }
+
+    [Fact]
+    public void Showing_and_hiding_a_prop_again_and_again_allocates_nothing()
+    {
+        (GameObject module, OnDisablePosition[] props) = Module(3, bodies: true, Clip("start", 0.2f), Clip("hum", 0.3f));
+        for (int warm = 0; warm < 3; warm++)
+        {
+            module.SetActive(true);
+            Host.StepSeconds(0.5);
+            module.SetActive(false);
+            Host.Step();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            module.SetActive(true);
+            Host.StepSeconds(0.5);
+            module.SetActive(false);
+            Host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, Sources(props[0]).Length);
     }
 
     [Fact]
