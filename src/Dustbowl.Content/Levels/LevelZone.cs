@@ -18,6 +18,17 @@ public sealed class LevelZone
     public Transform Transform { get; }
     public Vector3 Size { get; }
 
+    /// <summary>A child of the marker named <paramref name="name"/> carrying the volume as a trigger box.</summary>
+    public GameObject AddTrigger(string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(Transform, false);
+        BoxCollider box = go.AddComponent<BoxCollider>();
+        box.size = Size;
+        box.isTrigger = true;
+        return go;
+    }
+
     /// <summary>Whether a world point lies inside the volume.</summary>
     public bool Contains(Vector3 worldPoint)
     {

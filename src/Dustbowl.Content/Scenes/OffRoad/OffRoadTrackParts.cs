@@ -47,7 +47,7 @@ public static class OffRoadTrackParts
         if (track.Mover != null) track.Mover.AddComponent<Move>();
         foreach (OffRoadArrowSwitch arrows in track.ArrowSwitches)
         {
-            triggerDetector swap = Zone(arrows.Zone, "ArrowSwitch").AddComponent<triggerDetector>();
+            triggerDetector swap = arrows.Zone.AddTrigger("ArrowSwitch").AddComponent<triggerDetector>();
             if (arrows.Arrows.Count >= 4)
             {
                 swap.StreetArrows = arrows.Arrows[0];
@@ -65,10 +65,10 @@ public static class OffRoadTrackParts
             legs.rightLeg = person.RightLeg;
         }
 
-        foreach (LevelZone point in track.Checkpoints) Zone(point, "CheckPoint").AddComponent<CheckPoint>();
+        foreach (LevelZone point in track.Checkpoints) point.AddTrigger("CheckPoint").AddComponent<CheckPoint>();
         foreach (OffRoadResetZone reset in track.ResetZones)
-            Zone(reset.Zone, "ResetZone").AddComponent<RespawnCheckPoint_Stunt>().CheckPointStart = reset.CheckPointStart;
-        foreach (LevelZone plane in track.FallPlanes) Zone(plane, "FallPlane").tag = PlanerTag;
+            reset.Zone.AddTrigger("ResetZone").AddComponent<RespawnCheckPoint_Stunt>().CheckPointStart = reset.CheckPointStart;
+        foreach (LevelZone plane in track.FallPlanes) plane.AddTrigger("FallPlane").tag = PlanerTag;
     }
 
     /// <summary>The finish line, its camera and banner, then the count-down as the track's very last child.</summary>
@@ -76,7 +76,7 @@ public static class OffRoadTrackParts
     {
         if (track.Finish != null)
         {
-            LevelComplete_EventHandler_Stunt line = Zone(track.Finish, "FinishLine").AddComponent<LevelComplete_EventHandler_Stunt>();
+            LevelComplete_EventHandler_Stunt line = track.Finish.AddTrigger("FinishLine").AddComponent<LevelComplete_EventHandler_Stunt>();
             line.laps = Math.Max(1, track.Laps);
             line.AINames = OffRoadRacingScene.RivalNames();
             line.isStats = true;
@@ -152,15 +152,5 @@ public static class OffRoadTrackParts
             OnDisablePosition prop = t.GetChild(i).gameObject.AddComponent<OnDisablePosition>();
             if (i == 0) prop.audioClips = new AudioClip?[] { sounds.CountdownGo, sounds.CrowdLoop };
         }
-    }
-
-    private static GameObject Zone(LevelZone zone, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(zone.Transform, false);
-        BoxCollider box = go.AddComponent<BoxCollider>();
-        box.size = zone.Size;
-        box.isTrigger = true;
-        return go;
     }
 }

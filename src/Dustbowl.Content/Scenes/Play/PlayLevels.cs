@@ -248,21 +248,11 @@ public static class PlayLevels
     {
         if (layout.Finish != null)
         {
-            GameObject finish = Zone(layout.Finish, "FinishTrigger");
+            GameObject finish = layout.Finish.AddTrigger("FinishTrigger");
             finish.AddComponent<LevelCompleteTriger>().isSkidding = true;
             finish.AddComponent<LevelFailTriger>();
         }
         foreach (LevelZone reset in layout.ResetPoints)
-            Zone(reset, "ResetPoint").AddComponent<ResetManager>();
-    }
-
-    private static GameObject Zone(LevelZone zone, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(zone.Transform, false);
-        BoxCollider box = go.AddComponent<BoxCollider>();
-        box.size = zone.Size;
-        box.isTrigger = true;
-        return go;
+            reset.AddTrigger("ResetPoint").AddComponent<ResetManager>();
     }
 }
