@@ -13,6 +13,9 @@ namespace Dustbowl.Content.Scenes.OffRoad;
 /// </summary>
 internal static class RaceHudGauges
 {
+    /// <summary>Rivals on the mini-map: a cool blue that stands out from the pale road ribbon and the orange player.</summary>
+    private static readonly Color32 RivalBlip = new(64, 150, 240, 255);
+
     public const float TopRowY = ArenaHudControls.TopRowY;
     public const float MapSize = 200f;
     public static readonly Vector2 PlaceSize = new(140f, 87f);
@@ -78,7 +81,7 @@ internal static class RaceHudGauges
         view.raycastTarget = false;
         RectTransform blips = Fill(viewRect, "Blips");
         var opponents = new Image[racers - 1];
-        for (int i = 0; i < opponents.Length; i++) opponents[i] = Blip(blips, race, "Opponent" + (i + 1), 12f, UiArt.Cream);
+        for (int i = 0; i < opponents.Length; i++) opponents[i] = Blip(blips, race, "Opponent" + (i + 1), 13f, RivalBlip);
         Image player = Blip(blips, race, "Player", 16f, UiArt.Accent);
         Picture(Fill(well, "Frame"), race.MapFrame, null, ImageType.Sliced);
 
