@@ -33,6 +33,31 @@ public sealed partial class DailyBonus : Behaviour
     /// <summary>True while a day is offered and not yet claimed.</summary>
     public bool IsOffering => _offered;
 
+    /// <summary>Whether day <paramref name="day"/> of this calendar has been claimed (every day, once the last one has).</summary>
+    public bool IsClaimed(int day)
+    {
+        int next = Constants.GetDailyBonusNumber();
+        bool finished = next == dailyBonuses.Length - 1 && Constants.GetDailyBonusDontShowAgain() == 0
+            && !Prefs.HasKey(Constants.DAILY_BONUS_LAST_TIME_);
+        return finished || day < next;
+    }
+
+    /// <summary>Time left until the next day may be claimed; false when no claim is counting (none yet, or the calendar is done).</summary>
+    public bool TryTimeToNextDay(out TimeSpan left)
+    {
+        DateTime now = Clock.Now;
+        left = TimeSpan.Zero;
+        if (StoredMoment.Read(Constants.DAILY_BONUS_LAST_TIME_, now, out DateTime last) == StampState.Absent) return false;
+        left = last + TimeSpan.FromDays(1) - now;
+        return true;
+    }
+
+    /// <summary>Claims the day on offer, for a single CLAIM button beside the calendar.</summary>
+    public void ClaimOffered()
+    {
+        if (_offered) GiveBonus(currentBonus);
+    }
+
     protected override void Start()
     {
         // The menu may open long after the run began (a race or two later): measure the day afresh.
