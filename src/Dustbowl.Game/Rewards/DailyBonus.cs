@@ -4,6 +4,7 @@ using System.Numerics;
 using Dustbowl.Engine;
 using Dustbowl.Game.Arena;
 using Dustbowl.Game.Audio;
+using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Dustbowl.Tweening;
 
@@ -161,6 +162,7 @@ public sealed partial class DailyBonus : Behaviour
         else
         {
             Constant.AddCoins(day.integer);
+            MainMenuScript.instance?.ShowCoins();
             CoinAnimationManager? coins = CoinAnimationManager.instance;
             if (coins.Alive() && day.bonusButton.Alive() && day.bonusButton.GetComponent<RectTransform>() is { } rt)
                 coins.SpawnCoins(new Vector3(rt.anchoredPosition.X, rt.anchoredPosition.Y, 0f));

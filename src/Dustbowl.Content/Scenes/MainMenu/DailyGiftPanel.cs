@@ -58,7 +58,7 @@ internal static class DailyGiftPanel
             Picture(done, null, new Color(0.05f, 0.03f, 0.02f, 0.55f));
             Picture(Place(done, "Star", Centre, Vector2.Zero, new Vector2(72f, 72f)), art.Star);
             claimed[i] = done.gameObject;
-            RectTransform padlock = Place(tile, "Locked", TopRight, new Vector2(-4f, -4f), new Vector2(36f, 36f));
+            RectTransform padlock = Place(tile, "Locked", Centre, new Vector2(30f, -16f), new Vector2(36f, 36f));
             Picture(padlock, art.Padlock[0]);
             locked[i] = padlock.gameObject;
             bonuses[i] = new DailyBonus.Bonus

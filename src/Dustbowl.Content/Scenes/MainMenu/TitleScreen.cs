@@ -82,7 +82,7 @@ internal static class TitleScreen
         menu.hourlyBonusImageComponent = gift.transform.Find("Icon")!.GetComponent<Image>();
         menu.hourlyBonusAvailable = art.GiftReady;
         menu.hourlyBonusUnAvailable = art.GiftWaiting;
-        menu.hourlyBonusTimer = Label(gift, "Timer", HourlyBonusLine, Bottom, new Vector2(0f, -26f), new Vector2(150f, 24f), 16, UiArt.Cream);
+        menu.hourlyBonusTimer = Label(gift, "Timer", HourlyBonusLine, Bottom, new Vector2(0f, -26f), new Vector2(150f, 24f), 14, UiArt.Cream);
         Pop(gift.GetComponent<RectTransform>()!, 1.4f, 0.5f);
 
         // The calendar runs on the menu's own object; it may open by itself when a day is on offer.
