@@ -84,13 +84,15 @@ public sealed class HourlyBonus : Behaviour
             return;
         }
         bonusTime = last + Wait - now;
+        // Only the menu shows the count-down; during a level the text is not made, so play allocates nothing here.
         MainMenuScript? menu = MainMenuScript.instance;
+        if (menu == null) return;
         if (bonusTime.TotalSeconds <= 0)
         {
-            if (menu != null) menu.ShowHourlyBonus(CollectText, available: true);
+            menu.ShowHourlyBonus(CollectText, available: true);
             return;
         }
         nextBonusTimer = CountDown.Text(bonusTime);
-        if (menu != null) menu.ShowHourlyBonus(nextBonusTimer, available: false);
+        menu.ShowHourlyBonus(nextBonusTimer, available: false);
     }
 }

@@ -82,7 +82,8 @@ internal static class TitleScreen
         menu.hourlyBonusImageComponent = gift.transform.Find("Icon")!.GetComponent<Image>();
         menu.hourlyBonusAvailable = art.GiftReady;
         menu.hourlyBonusUnAvailable = art.GiftWaiting;
-        menu.hourlyBonusTimer = Label(gift, "Timer", HourlyBonusLine, Bottom, new Vector2(0f, -26f), new Vector2(150f, 24f), 14, UiArt.Cream);
+        // A little right of the button's middle, so the longest line clears the screen's edge.
+        menu.hourlyBonusTimer = Label(gift, "Timer", HourlyBonusLine, Bottom, new Vector2(14f, -26f), new Vector2(160f, 24f), 14, UiArt.Cream);
         Pop(gift.GetComponent<RectTransform>()!, 1.4f, 0.5f);
 
         // The calendar runs on the menu's own object; it may open by itself when a day is on offer.
