@@ -58,6 +58,23 @@ public sealed class RewardScreensTests
     }
 
     [Fact]
+    public void The_week_pays_more_coins_each_day_and_a_bike_the_player_does_not_own_on_the_last()
+    {
+        using var rig = new MainMenuRig().Open();
+        DailyBonus daily = rig.Menu.GetComponent<DailyBonus>()!;
+        DailyBonus.Bonus[] days = daily.dailyBonuses;
+        Assert.Equal(7, days.Length);
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.Equal(DailyBonus.BonusType.Coins, days[i].bonusType);
+            if (i > 0) Assert.True(days[i].integer > days[i - 1].integer, $"day {i + 1} pays no more than day {i}");
+        }
+        Assert.Equal(DailyBonus.BonusType.Truck, days[6].bonusType);
+        Assert.Equal(0, CarLock.Read(days[6].integer));
+        Assert.All(days, d => Assert.NotNull(d.bonusButton));
+    }
+
+    [Fact]
     public void The_next_day_the_second_tile_is_offered_and_pays_its_coins()
     {
         var profile = new MemoryPreferenceStore();
@@ -68,6 +85,26 @@ public sealed class RewardScreensTests
         Key(rig, KeyCode.Return);
         Assert.Equal(4500 + 500, Constant.GetCoins());
         Assert.Equal(2, Constants.GetDailyBonusNumber());
+    }
+
+    [Fact]
+    public void The_seventh_day_gives_its_bike_and_says_so_until_the_note_is_closed()
+    {
+        var profile = new MemoryPreferenceStore();
+        MainMenuRig.ClaimTodaysGift(profile, new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local).AddHours(-25));
+        profile.SetInt(Constants.DAILY_BONUS_NUMBER_, 6);
+        using var rig = new MainMenuRig(profile).Open();
+        rig.Host.StepSeconds(1.2);
+        int bike = rig.Menu.GetComponent<DailyBonus>()!.dailyBonuses[6].integer;
+        Key(rig, KeyCode.Return);
+        Assert.Equal(1, CarLock.Read(bike));
+        Assert.Equal(4500, Constant.GetCoins());
+        GameObject note = Layer(rig, "bikeWonDialog");
+        Assert.True(note.activeSelf);
+        Assert.False(Layer(rig, "dailyBonusDialog").activeSelf);
+        Key(rig, KeyCode.Escape);
+        Assert.False(note.activeSelf);
+        Assert.False(Layer(rig, "quitPrompt").activeSelf);
     }
 
     [Fact]
