@@ -10,6 +10,8 @@ public sealed class DesktopCommandLine
     public const int ExitUsage = 2;
     /// <summary>The scene with the title screen and the garage.</summary>
     public const string TitleScene = "MainMenu";
+    /// <summary>A year and a day: enough to step past any reward's wait, either way.</summary>
+    public const double MaxClockOffsetHours = 366 * 24;
     // The engine clamps a real frame to 0.1 s; a shorter step than a millisecond measures nothing useful.
     private const double MinFrameTime = 0.001;
     private const double MaxFrameTime = 0.1;
@@ -63,6 +65,13 @@ public sealed class DesktopCommandLine
         Description = "With --mode: press the objective's OK and hold the gas, to measure the level in play.",
     };
 
+    private readonly Option<double> _clockOffset = new("--clock-offset-hours")
+    {
+        Description = $"Run the game's clock this many hours ahead of the computer's (negative: behind; up to {MaxClockOffsetHours} either way), to try the daily and hourly gifts.",
+        DefaultValueFactory = _ => 0,
+        CustomParser = ParseClockOffset,
+    };
+
     private readonly Option<bool> _garage = new("--garage") { Description = "With --scene MainMenu: open the garage from the title." };
     private readonly Option<string?> _log = new("--log") { Description = "Also write the log to this file." };
     private readonly Option<bool> _noAds = new("--no-ads") { Description = "Switch every ad placement off." };
@@ -100,7 +109,7 @@ public sealed class DesktopCommandLine
         Root = new RootCommand("Dustbowl: quad-bike arena and off-road racing.")
         {
             _scene, _frames, _frameTime, _screenshot, _profile, _seed, _size, _fullScreen, _reportFrames, _log, _noAds,
-            _settings, _mode, _level, _vehicle, _quality, _warmup, _reportStartup, _garage, _drive,
+            _settings, _mode, _level, _vehicle, _quality, _warmup, _reportStartup, _garage, _drive, _clockOffset,
         };
         Root.Validators.Add(result =>
         {
@@ -133,6 +142,16 @@ public sealed class DesktopCommandLine
             return seconds;
         result.AddError($"--frame-time takes seconds from {MinFrameTime} to {MaxFrameTime}; '{text}' is not one.");
         return null;
+    }
+
+    private static double ParseClockOffset(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double hours) && double.IsFinite(hours)
+            && Math.Abs(hours) <= MaxClockOffsetHours)
+            return hours;
+        result.AddError($"--clock-offset-hours takes hours from -{MaxClockOffsetHours} to {MaxClockOffsetHours}; '{text}' is not one.");
+        return 0;
     }
 
     private static int? ParseRange(ArgumentResult result, string name, int min, int max)
@@ -197,6 +216,7 @@ public sealed class DesktopCommandLine
             NoAds = r.GetValue(_noAds),
             SettingsPath = r.GetValue(_settings),
             Quality = r.GetValue(_quality),
+            ClockOffsetHours = r.GetValue(_clockOffset),
         };
     }
 }

@@ -115,7 +115,7 @@ public sealed class DesktopHost
             Input = new RaylibInput(),
             Device = new RaylibDevice(shake, windowMsaa),
             Renderer = renderer,
-            WallClock = new SystemWallClock(),
+            WallClock = OffsetWallClock.For(_options.ClockOffsetHours),
             Audio = new RaylibAudioBackend(),
             Seed = _options.Seed ?? Environment.TickCount,
             LogSinks = _sinks,

@@ -37,4 +37,6 @@ public sealed class DesktopOptions
     public int? Quality { get; init; }
     /// <summary>A level to start in directly (--mode, --level, --vehicle); null starts at <see cref="Scene"/>.</summary>
     public LevelStart? Start { get; init; }
+    /// <summary>Hours the game's wall clock runs ahead of (or, negative, behind) the computer's, for trying the daily rewards.</summary>
+    public double ClockOffsetHours { get; init; }
 }

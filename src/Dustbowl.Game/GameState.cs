@@ -4,6 +4,7 @@ using Dustbowl.Game.Garage;
 using Dustbowl.Game.Menus;
 using Dustbowl.Game.Profile;
 using Dustbowl.Game.Race;
+using Dustbowl.Game.Rewards;
 using Dustbowl.Game.Services;
 using Dustbowl.Game.World;
 
@@ -42,5 +43,9 @@ public static class GameState
         Gameplay_Script_Handler_Stunt.ResetStatics();
         Player_NPC_Spawner_Stunt.ResetStatics();
         RespawnCheckPoint_Stunt.ResetStatics();
+
+        TimeManagement.ResetStatics();
+        HourlyBonus.ResetStatics();
+        DayUnlock.ResetStatics();
     }
 }

@@ -1,3 +1,4 @@
+using Dustbowl.Engine;
 using Xunit;
 
 namespace Dustbowl.Desktop.Tests;
@@ -197,5 +198,37 @@ public class CommandLineTests
         Assert.Equal(OperatingSystem.IsMacOS() ? "open" : "xdg-open", info.FileName);
         Assert.Equal(new[] { address.AbsoluteUri }, info.ArgumentList);
         Assert.Equal("", info.Arguments);
+    }
+
+    [Theory]
+    [InlineData(new string[0], 0.0)]
+    [InlineData(new[] { "--clock-offset-hours", "25" }, 25.0)]
+    [InlineData(new[] { "--clock-offset-hours", "-48.5" }, -48.5)]
+    [InlineData(new[] { "--clock-offset-hours", "8784" }, 8784.0)]
+    public void The_clock_offset_moves_the_game_clock_by_whole_or_part_hours(string[] args, double hours)
+    {
+        DesktopOptions o = Parse(args)!;
+        Assert.Equal(hours, o.ClockOffsetHours);
+        IWallClock clock = OffsetWallClock.For(o.ClockOffsetHours);
+        DateTime before = DateTime.Now;
+        DateTime now = clock.Now;
+        DateTime after = DateTime.Now;
+        TimeSpan offset = TimeSpan.FromHours(hours);
+        Assert.InRange(now, before + offset, after + offset);
+        Assert.Equal(DateTimeKind.Local, now.Kind);
+    }
+
+    [Theory]
+    [InlineData("x")]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("8785")]
+    [InlineData("-100000")]
+    [InlineData("")]
+    public void A_clock_offset_that_is_not_a_sane_number_of_hours_is_a_usage_error(string value)
+    {
+        var error = new StringWriter();
+        Assert.Null(new DesktopCommandLine().Parse(new[] { "--clock-offset-hours", value }, error, out _));
+        Assert.StartsWith("error:", error.ToString());
     }
 }

@@ -50,6 +50,8 @@ public static class MainMenuScene
         MainMenuScript menu = root.AddComponent<MainMenuScript>();
         var layers = new MenuLayers(canvas);
         layers.Wire(menu);
+        RewardTimers.Create();
+        DailyGiftPanel.Build(layers.DailyGift, art);
         menu.mmStuff = world.Root;
         menu.crowdSound = world.CrowdSound;
         menu.MenuMusic = MenuMusic(sounds);
@@ -65,7 +67,7 @@ public static class MainMenuScene
         LevelPanels.Build(layers, art, menu);
         camera.AddComponent<CoveredView>().covers = new[] { layers.Modes.gameObject, layers.Levels.gameObject };
         CashReward.Build(layers, art);
-        RewardPanels.Build(layers, art);
+        RewardPanels.Build(layers, art, sounds);
         SettingsPanel.Build(layers, art, menu);
         RateUsPrompt.Build(layers, art, menu);
         QuitPrompt.Build(layers, art, menu);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Dustbowl.Engine;
 using Dustbowl.Game.Profile;
+using Dustbowl.Game.Rewards;
 using Dustbowl.Game.Services;
 
 namespace Dustbowl.Game.Menus;
@@ -82,5 +83,27 @@ public sealed partial class MainMenuScript
         if (AllLevels.Alive()) return AllLevels;
         Report(nameof(AllLevels));
         return null;
+    }
+
+    /// <summary>The hourly gift button's line and picture, as the bonus timer sets them.</summary>
+    public void ShowHourlyBonus(string text, bool available)
+    {
+        if (hourlyBonusTimer.Alive()) hourlyBonusTimer.text = text;
+        else Report(nameof(hourlyBonusTimer));
+        if (hourlyBonusImageComponent.Alive()) hourlyBonusImageComponent.sprite = available ? hourlyBonusAvailable : hourlyBonusUnAvailable;
+        else Report(nameof(hourlyBonusImageComponent));
+    }
+
+    /// <summary>The gift button: opens the flip cards once the hour since the last collection has run out.</summary>
+    public void GiveHourlyBonus()
+    {
+        Click();
+        HourlyBonus? hourly = HourlyBonus.instance;
+        if (hourly == null)
+        {
+            Report(nameof(HourlyBonus));
+            return;
+        }
+        if (hourly.RemainingTime() <= 0) Show(hourlyBonusDialog, true);
     }
 }

@@ -35,4 +35,6 @@ public static class ModeUnlockFlags
     }
 
     public static bool MudRaceOpened => Prefs.GetInt(ProfileKeys.MudRaceUnlocked, 0) == 1;
+
+    public static void RecordMudRaceOpened() => Prefs.SetInt(ProfileKeys.MudRaceUnlocked, 1);
 }

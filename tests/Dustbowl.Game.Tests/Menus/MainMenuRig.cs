@@ -21,7 +21,23 @@ internal sealed class MainMenuRig : IDisposable
     private readonly GameFixture _game;
 
     /// <param name="prefs">The profile the menu reads; a fresh one in memory by default.</param>
-    public MainMenuRig(IPreferenceStore? prefs = null) => _game = new GameFixture(GameScenes.CreateRegistry(), prefs);
+    /// <param name="giftClaimedToday">
+    /// Today's daily gift already taken (unless the profile says otherwise), so the calendar does not open over
+    /// the screen a test is about; the calendar's own tests turn this off.
+    /// </param>
+    public MainMenuRig(IPreferenceStore? prefs = null, bool giftClaimedToday = true)
+    {
+        _game = new GameFixture(GameScenes.CreateRegistry(), prefs);
+        if (giftClaimedToday && !Prefs.HasKey(Constants.DAILY_BONUS_LAST_TIME_)) ClaimTodaysGift(Prefs, Host.Clock.Now);
+    }
+
+    /// <summary>The profile as if the first day's gift had been claimed at <paramref name="at"/>.</summary>
+    public static void ClaimTodaysGift(IPreferenceStore prefs, DateTime at)
+    {
+        prefs.SetInt(Constants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
+        prefs.SetInt(Constants.DAILY_BONUS_NUMBER_, 1);
+        prefs.SetString(Constants.DAILY_BONUS_LAST_TIME_, Dustbowl.Game.Rewards.TimeStamp.Write(at));
+    }
 
     public HeadlessHost Host => _game.Host;
     public IPreferenceStore Prefs => Host.Prefs;

@@ -20,6 +20,7 @@ internal sealed class MenuLayers
         Cash = Layer(canvas, "cashAnimation");
         Achievements = Layer(canvas, "Achievements");
         HourlyBonus = Layer(canvas, "hourlyBonusDialog");
+        DailyGift = Layer(canvas, "dailyBonusDialog");
         SettingBackdrop = Layer(canvas, "SettingBG");
         Setting = Layer(canvas, "Setting");
         RateUs = Layer(canvas, "rateUs");
@@ -33,6 +34,7 @@ internal sealed class MenuLayers
     public RectTransform Cash { get; }
     public RectTransform Achievements { get; }
     public RectTransform HourlyBonus { get; }
+    public RectTransform DailyGift { get; }
     public RectTransform SettingBackdrop { get; }
     public RectTransform Setting { get; }
     public RectTransform RateUs { get; }

@@ -58,7 +58,8 @@ internal static class ModeSelectionScreen
         menu.deathraceLocked = Lock(buttons[2], art, "", menu.DeathRacemessage);
         menu.deathraceLocked.SetActive(false);
         menu.stuntraceLocked = Lock(buttons[3], art, "Finish 5 levels in Arena, Whirlpool and Death Race", menu.StuntRacemessage);
-        menu.mudRaceLocked = Lock(buttons[4], art, "Opens a day after your first ride", null);
+        menu.mudRaceLocked = Lock(buttons[4], art, "", null);
+        MudCountDown.Build(menu.mudRaceLocked, art, CardWidth - 24f);
         menu.Offroadracingmode_button = Lock(buttons[5], art, "Finish 3 levels in Arena, Whirlpool and Death Race",
             menu.lockedmessage_offroadracing);
         menu.Offroadracingmode_button_mode = buttons[5].gameObject;

@@ -3,6 +3,7 @@ using Dustbowl.Content.Art;
 using Dustbowl.Content.Scenes.Menus;
 using Dustbowl.Engine;
 using Dustbowl.Game.Menus;
+using Dustbowl.Game.Rewards;
 using static Dustbowl.Content.Scenes.MainMenu.MenuWidgets;
 using static Dustbowl.Content.Ui.UiWidgets;
 
@@ -17,6 +18,8 @@ namespace Dustbowl.Content.Scenes.MainMenu;
 internal static class TitleScreen
 {
     public const float RowY = 28f;
+    /// <summary>The hourly button's line until the first collection starts its count-down.</summary>
+    public const string HourlyBonusLine = "HOURLY BONUS";
 
     public static void Build(MenuLayers layers, MainMenuSprites art, MainMenuScript menu, GarageVisit garage)
     {
@@ -68,16 +71,29 @@ internal static class TitleScreen
         Rise(quit, 0.2f);
     }
 
-    /// <summary>The gift button with its count-down line under it; opens the bonus dialog.</summary>
+    /// <summary>
+    /// The hourly gift button with its count-down line under it (it opens the flip cards once the hour is up), and
+    /// under that the FREE GIFT button for the week's daily calendar.
+    /// </summary>
     private static void HourlyBonus(RectTransform title, MainMenuSprites art, MainMenuScript menu, GameObject dialog)
     {
         Button gift = IconButton(title, "Hourly Bonus", art.GiftReady, art.SandButton, TopLeft, new Vector2(24f, -24f), 84f,
-            Toggle(dialog, true));
+            menu.GiveHourlyBonus);
         menu.hourlyBonusImageComponent = gift.transform.Find("Icon")!.GetComponent<Image>();
         menu.hourlyBonusAvailable = art.GiftReady;
         menu.hourlyBonusUnAvailable = art.GiftWaiting;
-        menu.hourlyBonusTimer = Label(gift, "Timer", "FREE GIFT", Bottom, new Vector2(0f, -26f), new Vector2(150f, 24f), 16, UiArt.Cream);
+        // A little right of the button's middle, so the longest line clears the screen's edge.
+        menu.hourlyBonusTimer = Label(gift, "Timer", HourlyBonusLine, Bottom, new Vector2(14f, -26f), new Vector2(160f, 24f), 14, UiArt.Cream);
         Pop(gift.GetComponent<RectTransform>()!, 1.4f, 0.5f);
+
+        // The calendar runs on the menu's own object; it may open by itself when a day is on offer.
+        Button daily = IconLabelButton(title, "Free Gift", "FREE GIFT", art.Coin, art.AccentButton, TopLeft, new Vector2(24f, -164f),
+            new Vector2(176f, 56f), 20, () =>
+            {
+                Click();
+                if (menu.GetComponent<DailyBonus>() is { } calendar) calendar.DailyBonusToggle(true);
+            });
+        Pop(daily.GetComponent<RectTransform>()!, 1.4f, 0.5f, 0.1f);
     }
 
     /// <summary>A full-width strip along the top or bottom edge, its picture dark at that edge.</summary>

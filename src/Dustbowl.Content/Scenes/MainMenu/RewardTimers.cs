@@ -1,0 +1,17 @@
+using Dustbowl.Engine;
+using Dustbowl.Game.Rewards;
+
+namespace Dustbowl.Content.Scenes.MainMenu;
+
+/// <summary>
+/// The two reward clocks that serve the whole run: the daily gift's and the hourly bonus's. Every menu makes a
+/// pair; the first pair is kept across scenes and later ones remove themselves.
+/// </summary>
+internal static class RewardTimers
+{
+    public static void Create()
+    {
+        new GameObject("TimeManagement").AddComponent<TimeManagement>();
+        new GameObject("HourlyBonus").AddComponent<HourlyBonus>();
+    }
+}
