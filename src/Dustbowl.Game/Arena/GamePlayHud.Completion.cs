@@ -71,6 +71,7 @@ public sealed partial class GamePlayHud
         string level = LevelText;
         LevelResults.SetBestTime(mode, level, timeDuration);
         LevelResults.AddTotalStars(stars);
+        StoreRunCompletion(mode);
         ShowRadar(false);
         if (GameModes.Of(mode).ArenaFamily)
         {
