@@ -13,7 +13,7 @@ namespace Dustbowl.Content.Scenes.MainMenu;
 /// <summary>
 /// The rows of the achievements panel: a scrolling list with one row per goal of the catalogue, each with
 /// its medal, goal, mode, progress, coin reward and claim button. The arrows walk the right-hand column of
-/// claim buttons and status chips through the whole list (the view follows the focus); Enter claims what waits.
+/// claim buttons through the whole list (the view follows the focus); Enter claims what waits.
 /// </summary>
 internal static class AchievementsScreen
 {
@@ -91,19 +91,25 @@ internal static class AchievementsScreen
         model.rewardedCoinsCount = Ink(row, "Reward", "", Left, new Vector2(630f, 0f), new Vector2(66f, 30f), 20, UiArt.GoldDeep, TextAnchor.MiddleLeft);
         model.rewardedCoinsCount.horizontalOverflow = HorizontalWrapMode.Overflow;
 
-        // The status chip is the row's stop for the arrows: the claim button covers it while a reward waits (and
-        // takes the stop), the tick lets it show through, so the focus walks one straight column down the list.
+        // The row's one stop for the arrows and the pad is its status control on the right: it shows IN PROGRESS,
+        // the green CLAIM face while a reward waits, or the CLAIMED tick, and presses as the collect button. The
+        // stop never goes away with a claim, so the focus stays on the row it claimed.
         RectTransform chip = Place(row, "Status", Right, new Vector2(-12f, 0f), new Vector2(130f, 52f));
         Picture(chip, art.Well, new Color(1f, 1f, 1f, 0.35f), ImageType.Sliced, catchesPointer: true);
         chip.gameObject.AddComponent<Button>().onClick.AddListener(model.CollectButton);
         Ink(chip, "In Progress", "IN PROGRESS", Centre, Vector2.Zero, new Vector2(130f, 52f), 14, UiArt.AccentDeep, TextAnchor.MiddleCenter);
-        RectTransform tick = Place(row, "Claimed", Right, new Vector2(-12f, 0f), new Vector2(130f, 52f));
+        RectTransform tick = Fill(chip, "Claimed");
         Picture(tick, art.Well, null, ImageType.Sliced);
         TextOn(Fill(tick, "Label"), "CLAIMED", 18, UiArt.Gold, TextAnchor.MiddleCenter);
         model.collectedTick = Hidden(tick);
-        Button claim = Button(row, "Claim", "CLAIM", Right, new Vector2(-12f, 0f), new Vector2(130f, 52f), art.GreenButton, UiArt.Cream, 20,
-            model.CollectButton);
-        model.collectBtn = Hidden(claim.GetComponent<RectTransform>()!);
+        // The face catches the pointer but is no control itself, so a click on it presses the status control.
+        RectTransform claim = Fill(chip, "Claim");
+        Picture(claim, art.GreenButton, null, ImageType.Sliced, catchesPointer: true);
+        RectTransform claimText = Fill(claim, "Label");
+        claimText.offsetMin = new Vector2(4f, 6f);
+        claimText.offsetMax = new Vector2(-4f, -2f);
+        TextOn(claimText, "CLAIM", 20, UiArt.Cream, TextAnchor.MiddleCenter, shadow: 1.5f);
+        model.collectBtn = Hidden(claim);
         RectTransform dot = Place(row, "Dot", TopRight, new Vector2(-6f, -6f), new Vector2(18f, 18f));
         Picture(dot, art.Disc, UiArt.Accent);
         model.notificationDot = Hidden(dot);

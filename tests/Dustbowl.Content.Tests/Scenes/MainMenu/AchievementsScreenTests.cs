@@ -86,9 +86,8 @@ public sealed class AchievementsScreenTests
 
         OpenPanel(game);
         AchievementModel stars = waiting.Single(r => r.achievementType == AchievementType.StarsCollected);
-        Button claim = stars.collectBtn!.GetComponent<Button>()!;
         int before = Constant.GetCoins();
-        Click(game, claim);
+        Click(game, stars.collectBtn!.transform);
         Assert.Equal(before + stars.rewardedCoinsNumber, Constant.GetCoins());
         Assert.True(stars.collectedTick!.activeSelf);
         Assert.False(stars.collectBtn.activeSelf);
@@ -120,7 +119,8 @@ public sealed class AchievementsScreenTests
         {
             Selectable? focused = EventSystem.focused;
             Assert.NotNull(focused);
-            AchievementModel? row = focused!.GetComponentInParent<AchievementModel>();
+            Assert.Equal("Status", focused!.name);
+            AchievementModel? row = focused.GetComponentInParent<AchievementModel>();
             Assert.NotNull(row);
             seen.Add(row!);
             Rect r = row!.GetComponent<RectTransform>()!.screenRect, v = view.screenRect;
@@ -165,15 +165,19 @@ public sealed class AchievementsScreenTests
         Pad(GamepadButton.DpadDown);
         Selectable? focused = EventSystem.focused;
         AchievementModel row = focused!.GetComponentInParent<AchievementModel>()!;
-        Assert.Same(row.collectBtn, focused.gameObject);
+        Assert.Same(row.collectBtn!.transform.parent, focused.transform);
+        Assert.True(row.collectBtn.activeSelf);
         int before = Constant.GetCoins();
         Pad(GamepadButton.South);
         Assert.Equal(before + row.rewardedCoinsNumber, Constant.GetCoins());
+        // The focus stays on the row it claimed, now showing the tick.
+        Assert.Same(focused, EventSystem.focused);
+        Assert.True(row.collectedTick!.activeSelf);
 
         Pad(GamepadButton.DpadDown);
         AchievementModel next = EventSystem.focused!.GetComponentInParent<AchievementModel>()!;
         Assert.NotSame(row, next);
-        Assert.Same(next.collectBtn, EventSystem.focused.gameObject);
+        Assert.Same(next.collectBtn!.transform.parent, EventSystem.focused.transform);
         Pad(GamepadButton.South);
         Assert.Equal(3, Script.achievementModels.Count(r => r!.IsCollected) + Script.achievementModels.Count(r => r!.Waiting));
         Assert.Equal(2, Script.achievementModels.Count(r => r!.IsCollected));
