@@ -23,7 +23,7 @@ public sealed partial class GamePlayHud
     {
         if (!int.TryParse(LevelText, out int level)) return;
         // Hits are dealt and taken in the arena family only.
-        RunStats.StoreCompletion(mode, level, RiddenVehicle(), hits_Nmbr, GameModes.Of(mode).ArenaFamily);
+        RunStats.StoreCompletion(mode, level, RiddenVehicle(), GameModes.Of(mode).ArenaFamily);
     }
 
     /// <summary>The bike the loader spawned (a trial ride's included), else the garage's choice.</summary>

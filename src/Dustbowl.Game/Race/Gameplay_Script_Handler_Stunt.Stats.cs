@@ -19,7 +19,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
     private void StoreRunCompletion(int mode, int level)
     {
         if (!raceMode) return;
-        RunStats.StoreCompletion(mode, level, RiddenVehicle(), 0, hitsCount: false);
+        RunStats.StoreCompletion(mode, level, RiddenVehicle(), hitsCount: false);
     }
 
     /// <summary>The bike the spawner put on the grid, else the garage's choice.</summary>

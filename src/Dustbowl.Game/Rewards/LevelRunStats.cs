@@ -33,18 +33,23 @@ public sealed class LevelRunStats
         if (float.IsFinite(kmh) && kmh > TopSpeed) TopSpeed = kmh;
     }
 
+    /// <summary>Hits the player landed this run, counted as they land (the bonus for one pays a moment later).</summary>
+    public int HitsGiven { get; private set; }
+
     public void TookHit(float damage)
     {
         if (damage > 0f) HitsTaken++;
     }
 
+    public void GaveHit() => HitsGiven++;
+
     /// <summary>Stores the bike's best speed (a failed run's speed counts too).</summary>
     public void StoreSpeed(int vehicle) => AchievementKeys.RecordTopSpeed(vehicle, TopSpeed);
 
     /// <summary>Stores a completed level's statistics; hits count only where the mode deals them.</summary>
-    public void StoreCompletion(int mode, int level, int vehicle, int hitsGiven, bool hitsCount)
+    public void StoreCompletion(int mode, int level, int vehicle, bool hitsCount)
     {
         StoreSpeed(vehicle);
-        AchievementKeys.RecordCompletion(mode, level, vehicle, hitsGiven, HitsTaken, hitsCount);
+        AchievementKeys.RecordCompletion(mode, level, vehicle, HitsGiven, HitsTaken, hitsCount);
     }
 }

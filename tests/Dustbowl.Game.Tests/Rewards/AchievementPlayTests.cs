@@ -97,6 +97,19 @@ public sealed class AchievementPlayTests
     }
 
     [Fact]
+    public void The_blow_that_ends_the_level_counts_although_its_bonus_pays_after_the_result()
+    {
+        using var arena = ArenaLevel.Open(mode: 0, level: ArenaLevel.SpawnLevel);
+        arena.CloseObjective();
+        HealthScript opponent = Opponent();
+        arena.Host.Step();
+        opponent.Damage(5f, false);
+        opponent.Damage(5f, false);
+        Complete(arena, 30f);
+        Assert.Equal(2, AchievementKeys.MostHits(0, ArenaLevel.SpawnLevel));
+    }
+
+    [Fact]
     public void A_later_run_keeps_the_best_hits_the_clean_run_and_the_top_speed()
     {
         using var arena = ArenaLevel.Open(mode: 0, level: ArenaLevel.SpawnLevel, vehicle: 0, prefs: p =>
