@@ -39,6 +39,8 @@ public sealed class AchievementModel : Behaviour
 
     private Tween _countUp;
     private int _shownCoins;
+    // The last check showed the reward waiting; only then does the collect button pay.
+    private bool _offered;
 
     /// <summary>The goal is met and the reward not yet taken.</summary>
     public bool Waiting => GoalMet() && !AchievementKeys.Collected(CollectedKey());
@@ -128,6 +130,7 @@ public sealed class AchievementModel : Behaviour
 
     private void SetUI(bool isUnloced)
     {
+        _offered = isUnloced;
         if (isUnloced)
         {
             Show(medalInner, true);
@@ -144,10 +147,13 @@ public sealed class AchievementModel : Behaviour
         }
     }
 
-    /// <summary>The collect button: pays a met, untaken reward once; anything else only clicks.</summary>
+    /// <summary>
+    /// The collect button: pays a reward the row offers (met and untaken at the last check) once; anything else
+    /// only clicks. A goal reached while the menu is open is offered the next time the menu opens.
+    /// </summary>
     public void CollectButton()
     {
-        if (!Waiting)
+        if (!_offered || !Waiting)
         {
             Sounds?.buttonClickSound();
             return;
@@ -181,6 +187,7 @@ public sealed class AchievementModel : Behaviour
         string key = CollectedKey(kind);
         if (AchievementKeys.Collected(key)) return;
         AchievementKeys.MarkCollected(key);
+        _offered = false;
         OkayBtnClicked();
     }
 

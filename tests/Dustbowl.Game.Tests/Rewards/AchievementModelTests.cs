@@ -160,6 +160,25 @@ public sealed class AchievementModelTests
         Assert.Equal(5000 + 500, Constant.GetCoins());
     }
 
+    [Fact]
+    public void A_goal_reached_while_the_menu_is_open_pays_only_once_the_row_has_offered_it()
+    {
+        using var game = new GameFixture();
+        AchievementModel row = Row(AchievementType.UnlockCar, count: 2, coins: 700);
+        row.CheckForUpdates();
+        // Bought in the garage with the list already built: the row still reads "in progress".
+        CarLock.Unlock(2);
+        int coins = Constant.GetCoins();
+        row.CollectButton();
+        game.Host.StepSeconds(2.0);
+        Assert.Equal(coins, Constant.GetCoins());
+        Assert.True(Untouched(row));
+
+        row.CheckForUpdates();
+        row.CollectButton();
+        Assert.Equal(coins + 700, Constant.GetCoins());
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
