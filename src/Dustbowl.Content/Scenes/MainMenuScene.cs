@@ -68,6 +68,7 @@ public static class MainMenuScene
         camera.AddComponent<CoveredView>().covers = new[] { layers.Modes.gameObject, layers.Levels.gameObject };
         CashReward.Build(layers, art);
         RewardPanels.Build(layers, art, sounds);
+        AchievementsScreen.Build(layers, art, menu);
         SettingsPanel.Build(layers, art, menu);
         RateUsPrompt.Build(layers, art, menu);
         QuitPrompt.Build(layers, art, menu);

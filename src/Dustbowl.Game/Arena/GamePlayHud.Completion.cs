@@ -71,6 +71,7 @@ public sealed partial class GamePlayHud
         string level = LevelText;
         LevelResults.SetBestTime(mode, level, timeDuration);
         LevelResults.AddTotalStars(stars);
+        StoreRunCompletion(mode);
         ShowRadar(false);
         if (GameModes.Of(mode).ArenaFamily)
         {
@@ -161,7 +162,11 @@ public sealed partial class GamePlayHud
     }
 
     /// <summary>The hit bonus: a pop-up (unless one shows) and 50 coins a moment later.</summary>
-    public void Extra_Points() => Run(ExtraPoints());
+    public void Extra_Points()
+    {
+        RunStats.GaveHit();
+        Run(ExtraPoints());
+    }
 
     private IEnumerator ExtraPoints()
     {

@@ -25,6 +25,7 @@ public sealed partial class GamePlayHud
             Run(Respawn());
             return;
         }
+        StoreRunSpeed();
         Run(FailureSequence());
         ShowRadar(false);
     }

@@ -129,6 +129,7 @@ public sealed partial class GamePlayHud : Behaviour
     {
         HandleBackKey();
         HandlePedalKeys();
+        SampleRun();
     }
 
     protected override void OnDestroy()

@@ -60,7 +60,7 @@ public sealed class HealthScript : Behaviour
         }
         currentHealth -= damage;
         if (CompareTag("Enemy")) DamageEnemy(isProbeDamage);
-        else if (CompareTag("Player")) DamagePlayer();
+        else if (CompareTag("Player")) DamagePlayer(damage);
     }
 
     private void DamageEnemy(bool isProbeDamage)
@@ -112,10 +112,14 @@ public sealed class HealthScript : Behaviour
         StartWreckSequence();
     }
 
-    private void DamagePlayer()
+    private void DamagePlayer(float damage)
     {
         bool healthScene = InHealthScene();
-        if (healthScene && Menu.Alive()) Menu.UpdateHeealth(Mathf.Clamp01(Fraction()));
+        if (healthScene && Menu.Alive())
+        {
+            Menu.PlayerTookHit(damage);
+            Menu.UpdateHeealth(Mathf.Clamp01(Fraction()));
+        }
 
         if (currentHealth < 0f)
         {

@@ -82,6 +82,7 @@ public sealed partial class MainMenuScript : Behaviour
         Show(crowdSound, true);
         CustomAnalytics.logDesignEvent("MainMenu");
         ShowCoins();
+        CheckAchievements();
         if (Constant.Isnext)
         {
             Play();

@@ -119,6 +119,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt
             }
             Debug.Log("Temp" + Constant.GetCoins());
             Constant.AddCoins(CompletionCoins);
+            StoreRunCompletion(mode, level);
             if (GameModes.Exists(mode) && Constant.currentLevel[mode] == level) Constant.SetUnlockedLevels(mode, 1);
         }
         Device.Vibrate();

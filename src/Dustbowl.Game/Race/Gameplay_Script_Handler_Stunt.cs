@@ -145,6 +145,7 @@ public sealed partial class Gameplay_Script_Handler_Stunt : Behaviour
         HoldPlayerUntilGo();
         HandleBackKey();
         FollowNitro();
+        SampleRun();
     }
 
     /// <summary>Activates the level object of this number, when the scene has one.</summary>
