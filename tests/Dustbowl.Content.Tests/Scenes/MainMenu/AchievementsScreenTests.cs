@@ -15,6 +15,10 @@ public sealed class AchievementsScreenTests
     private static GameFixture Menu(Action<IPreferenceStore>? prefs = null)
     {
         var game = new GameFixture(GameScenes.CreateRegistry());
+        // Today's gift already taken, so the daily calendar does not open over the title screen.
+        game.Host.Prefs.SetInt(Constants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
+        game.Host.Prefs.SetInt(Constants.DAILY_BONUS_NUMBER_, 1);
+        game.Host.Prefs.SetString(Constants.DAILY_BONUS_LAST_TIME_, Dustbowl.Game.Rewards.TimeStamp.Write(game.Host.Clock.Now));
         prefs?.Invoke(game.Host.Prefs);
         game.Host.LoadScene(Constant.HomeScreen);
         game.Host.Step();
