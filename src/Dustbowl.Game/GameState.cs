@@ -45,6 +45,7 @@ public static class GameState
         RespawnCheckPoint_Stunt.ResetStatics();
 
         TimeManagement.ResetStatics();
+        DailyNotification.ResetStatics();
         HourlyBonus.ResetStatics();
         DayUnlock.ResetStatics();
     }

@@ -24,13 +24,22 @@ public static class GameServices
     /// <summary>The analytics service, or null before installation.</summary>
     public static IAnalyticsService? Analytics { get; private set; }
 
+    /// <summary>The local notification service, or null before installation.</summary>
+    public static ILocalNotificationService? Notifications { get; private set; }
+
+    /// <summary>Installs the notification service the daily reminder schedules through (null for none).</summary>
+    public static void InstallNotifications(ILocalNotificationService? notifications) => Notifications = notifications;
+
     /// <summary>
     /// The desktop's local services: analytics to the log, and (unless <paramref name="adsEnabled"/> is
     /// false) house ads drawn in the look given. Until the consent dialog exists the ad service
     /// starts at once, asking for non-personalised ads.
     /// </summary>
-    public static void Install(bool adsEnabled, HouseAdLook? look = null) =>
+    public static void Install(bool adsEnabled, HouseAdLook? look = null)
+    {
+        InstallNotifications(new ProfileNotifications());
         Install(adsEnabled ? new HouseAdService(new HouseAdOptions(), look) : null, new LocalAnalytics(), initialiseAds: true);
+    }
 
     /// <summary>
     /// Installs the given services. With an ad service, makes the ad controller and the app-open
@@ -62,6 +71,7 @@ public static class GameServices
     {
         Ads = null;
         Analytics = null;
+        Notifications = null;
     }
 
     /// <summary>

@@ -4,8 +4,8 @@ using Dustbowl.Game.Rewards;
 namespace Dustbowl.Content.Scenes.MainMenu;
 
 /// <summary>
-/// The two reward clocks that serve the whole run: the daily gift's and the hourly bonus's. Every menu makes a
-/// pair; the first pair is kept across scenes and later ones remove themselves.
+/// The reward clocks that serve the whole run (the daily gift's and the hourly bonus's) and the daily reminder. Every menu makes a
+/// set; the first set is kept across scenes and later ones remove themselves.
 /// </summary>
 internal static class RewardTimers
 {
@@ -13,5 +13,6 @@ internal static class RewardTimers
     {
         new GameObject("TimeManagement").AddComponent<TimeManagement>();
         new GameObject("HourlyBonus").AddComponent<HourlyBonus>();
+        new GameObject("DailyNotification").AddComponent<DailyNotification>();
     }
 }

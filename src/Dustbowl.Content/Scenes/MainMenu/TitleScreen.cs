@@ -69,6 +69,7 @@ internal static class TitleScreen
             Toggle(layers.Quit.gameObject, true));
         quit.isBackButton = true;
         Rise(quit, 0.2f);
+        ReminderBanner.Build(title, art);
     }
 
     /// <summary>
