@@ -72,6 +72,7 @@ public static class MainMenuScene
         SettingsPanel.Build(layers, art, menu);
         RateUsPrompt.Build(layers, art, menu);
         QuitPrompt.Build(layers, art, menu);
+        ConsentPrompt.Build(layers, art);
         // The memory guess on a first start (the menu's scenery keeps its own view distance), then the picker.
         new GameObject("QualityHandler").AddComponent<QualityHandler>();
         QualityNotice.Build(canvas, QualityNotice.TitleDrop);
