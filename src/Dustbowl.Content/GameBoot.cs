@@ -21,7 +21,9 @@ public static class GameBoot
             Panel = Sprite.Create(UiArt.Panel(UiArt.PanelFill, UiArt.PanelEdge), UiArt.PanelSlice),
             Button = Sprite.Create(UiArt.Button(UiArt.Accent), UiArt.ButtonSlice),
         };
-        GameServices.Install(adsEnabled ? new HouseAdService(new HouseAdOptions(), look) : null, new LocalAnalytics(), initialiseAds: false);
+        GameServices.Install(adsEnabled ? new HouseAdService(new HouseAdOptions(), look) : null, new LocalAnalytics(),
+            // With the question answered on an earlier start the ads start now, so the launch ad loads; otherwise the answer starts them.
+            initialiseAds: AdConsent.Answered, personalised: AdConsent.Personalised);
     }
 
     /// <summary>

@@ -143,6 +143,7 @@ public sealed partial class GoogleAdMobController : Behaviour
     private void OnInitSuccess()
     {
         InitSucceded = true;
+        if (AppOpenAdManager.instance.Alive()) AppOpenAdManager.instance.RetryLaunchLoad();
         try
         {
             LoadInterstitial();

@@ -121,6 +121,7 @@ public sealed class ConsentTests
         var prefs = new MemoryPreferenceStore();
         using MainMenuRig rig = Menu(prefs);
         Answer(rig, "No");
+        CloseLaunchAd(rig);
         rig.Menu.OnSettingPresssed();
         Button toggle = MainMenuRig.ButtonAt(rig.Menu.Setting, "Settings Panel/Ads Consent");
         Text label = toggle.GetComponentInChildren<Text>(true)!;
@@ -137,6 +138,28 @@ public sealed class ConsentTests
         Assert.False(Ads.Consent);
         Assert.Equal(0, prefs.GetInt(ProfileKeys.PersonalisedAds, 1));
         Assert.Equal(AdConsentSetting.PlainLabel, label.text);
+    }
+
+    [Fact]
+    public void The_launch_ad_refused_before_the_answer_is_tried_again_once_the_ads_start_so_the_top_banner_comes()
+    {
+        using MainMenuRig rig = Menu();
+        rig.Host.StepSeconds(2);
+        Assert.Null(GameObject.Find("House Ad: App Open"));
+        Assert.False(AdsUtility.isAppOpen);
+
+        Answer(rig, "No");
+        CloseLaunchAd(rig);
+        Assert.True(AdsUtility.isAppOpen);
+    }
+
+    private static void CloseLaunchAd(MainMenuRig rig)
+    {
+        Assert.True(rig.Host.StepUntil(() => GameObject.Find("House Ad: App Open") != null, 600), "no launch ad after the answer");
+        FullScreenAdOverlay overlay = GameObject.Find("House Ad: App Open")!.GetComponent<FullScreenAdOverlay>()!;
+        Assert.True(rig.Host.StepUntil(() => overlay.CanClose, 600));
+        overlay.CloseButton!.Click();
+        rig.Host.Step();
     }
 
     [Fact]
