@@ -24,7 +24,7 @@ internal static class PromotionTile
             entries.Add(new CrossGame { title = mode.Title, analytics = "CrossPromo_" + mode.AnalyticsName, sprite = art.Play, open = menu.Play });
         entries.Add(new CrossGame { title = GarageTitle, analytics = "CrossPromo_Garage", sprite = art.Wrench, open = garage.OpenFromTitle });
 
-        Button tile = IconLabelButton(title, "Promotion", "", art.Play, art.SandButton, TopRight, new Vector2(-24f, -160f), new Vector2(230f, 60f), 20,
+        Button tile = IconLabelButton(title, "Promotion", "", art.Play, art.SandButton, TopRight, new Vector2(-24f, -160f), new Vector2(230f, 60f), 16,
             null);
         tile.GetComponentInChildren<Text>(true)!.color = UiArt.Ink;
         // Built inactive so the entries are in place when its first showing picks one.
