@@ -8,7 +8,7 @@ namespace Dustbowl.Content;
 
 /// <summary>
 /// What a run of the game sets up once, before its first scene: the graphics level kept for this computer, and the local ad and analytics services in
-/// the game's own look. Consent comes later in the flow; until then ads start non-personalised.
+/// the game's own look. The ads start once the main menu's consent step has the player's answer.
 /// </summary>
 public static class GameBoot
 {
@@ -16,11 +16,14 @@ public static class GameBoot
     {
         // The level chosen for this computer in an earlier run (the command line's choice is kept when it made one).
         GraphicsChoice.ApplyStored();
-        GameServices.Install(adsEnabled, new HouseAdLook
+        var look = new HouseAdLook
         {
             Panel = Sprite.Create(UiArt.Panel(UiArt.PanelFill, UiArt.PanelEdge), UiArt.PanelSlice),
             Button = Sprite.Create(UiArt.Button(UiArt.Accent), UiArt.ButtonSlice),
-        });
+        };
+        GameServices.Install(adsEnabled ? new HouseAdService(new HouseAdOptions(), look) : null, new LocalAnalytics(),
+            // With the question answered on an earlier start the ads start now, so the launch ad loads; otherwise the answer starts them.
+            initialiseAds: AdConsent.Answered, personalised: AdConsent.Personalised);
     }
 
     /// <summary>

@@ -125,6 +125,22 @@ public static class UiArt
         return t;
     }
 
+    /// <summary>The same star not lit: a dusky shape with a dark rim, for ratings not chosen.</summary>
+    public static Texture2D StarUnlit(int size = 64)
+    {
+        var t = Canvas(size, size, new Color32(Ink.r, Ink.g, Ink.b, 0));
+        Vector2[] shape = StarPoints(new Vector2(size * 0.5f, size * 0.48f), size * 0.47f, size * 0.2f);
+        Paint(t, p =>
+        {
+            float d = Polygon(p, shape);
+            var px = Clear(new Color32(Ink.r, Ink.g, Ink.b, 0));
+            Over(ref px, Ink, Cover(d - 1.5f));
+            Over(ref px, Palette.Lerp(Ink, Sand, 0.4f), Cover(d + 1.5f));
+            return px;
+        });
+        return t;
+    }
+
     /// <summary>A gold coin with a rim and a star struck in it.</summary>
     public static Texture2D Coin(int size = 64) => CoinSheet(size, 1);
 

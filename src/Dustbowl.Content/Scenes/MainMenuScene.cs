@@ -70,8 +70,9 @@ public static class MainMenuScene
         RewardPanels.Build(layers, art, sounds);
         AchievementsScreen.Build(layers, art, menu);
         SettingsPanel.Build(layers, art, menu);
-        RateUsPrompt.Build(layers, art, menu);
+        RateUsPrompt.Build(layers, art);
         QuitPrompt.Build(layers, art, menu);
+        ConsentPrompt.Build(layers, art);
         // The memory guess on a first start (the menu's scenery keeps its own view distance), then the picker.
         new GameObject("QualityHandler").AddComponent<QualityHandler>();
         QualityNotice.Build(canvas, QualityNotice.TitleDrop);

@@ -35,6 +35,7 @@ public static partial class Constant
     public static string More_App_URL = GameSettings.DefaultMoreAppsUrl;
     public static string Fb_App_URL = GameSettings.DefaultSocialUrl;
     public static string Privacy_URL = GameSettings.DefaultPrivacyUrl;
+    public static string Terms_URL = GameSettings.DefaultTermsUrl;
 
     // Scene names.
     public const string HomeScreen = "MainMenu";
@@ -145,5 +146,6 @@ public static partial class Constant
         More_App_URL = GameSettings.DefaultMoreAppsUrl;
         Fb_App_URL = GameSettings.DefaultSocialUrl;
         Privacy_URL = GameSettings.DefaultPrivacyUrl;
+        Terms_URL = GameSettings.DefaultTermsUrl;
     }
 }

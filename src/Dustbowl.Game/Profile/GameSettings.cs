@@ -13,6 +13,7 @@ public static class GameSettings
     public const string DefaultMoreAppsUrl = "https://dustbowl.games/more";
     public const string DefaultSocialUrl = "https://dustbowl.games/community";
     public const string DefaultPrivacyUrl = "https://dustbowl.games/privacy";
+    public const string DefaultTermsUrl = "https://dustbowl.games/terms";
 
     /// <summary>The store page of the game, built from the store id.</summary>
     public static string StorePageUrl => "https://dustbowl.games/store/" + Uri.EscapeDataString(Constant.Package_Name);
@@ -46,6 +47,9 @@ public static class GameSettings
                     break;
                 case "privacy_url":
                     if (IsWebAddress(value, key)) Constant.Privacy_URL = value;
+                    break;
+                case "terms_url":
+                    if (IsWebAddress(value, key)) Constant.Terms_URL = value;
                     break;
                 default:
                     Debug.LogWarning("settings: unknown key " + key);

@@ -20,6 +20,13 @@ public static class ProfileKeys
     public const string SavedVolume = "savedVolume";
     public const string SavedMusicVolume = "savedMusicVolume";
 
+    /// <summary>1 once the player has answered the advertising question, whatever the answer.</summary>
+    public const string ConsentAccepted = "ConsentAccepted";
+    /// <summary>1 while the player agrees to personalised ads; the answer of the question, changed in the settings.</summary>
+    public const string PersonalisedAds = "PersonalisedAds";
+    /// <summary>Which promoted entry the title's promotion tile shows next.</summary>
+    public const string CrossPromotionID = "CrossPromotionID";
+
     /// <summary>Set to 1 as a level starts, for the ad network; nothing in the game reads it.</summary>
     public const string ChartBoastPart = "ChartBoastPart";
 

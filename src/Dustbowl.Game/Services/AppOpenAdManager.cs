@@ -22,6 +22,10 @@ public sealed class AppOpenAdManager : Behaviour
     /// <summary>The service used; taken from <see cref="GameServices.Ads"/> on waking unless set before.</summary>
     public IAdService? service;
 
+    // The launch's load came back empty before the first showing: the ads may start later (after the first
+    // start's consent answer), and the launch ad is tried once more then, so the top banner is not lost for the run.
+    private bool _launchLoadFailed;
+
     protected override void Awake()
     {
         if (instance.Alive() && instance != this)
@@ -50,6 +54,14 @@ public sealed class AppOpenAdManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>The ad service has just started: a launch load refused before that is made again, once.</summary>
+    public void RetryLaunchLoad()
+    {
+        if (!_launchLoadFailed || !firstRunOnly) return;
+        _launchLoadFailed = false;
+        LoadAd();
+    }
+
     public void LoadAd()
     {
         if (service == null) return;
@@ -72,6 +84,7 @@ public sealed class AppOpenAdManager : Behaviour
         {
             // No retry in this run: without it the top banner stays off.
             Debug.Log("App open ad failed to load: " + (error?.ToString() ?? "no ad"));
+            if (firstRunOnly) _launchLoadFailed = true;
             return;
         }
         ad = loaded;

@@ -43,10 +43,10 @@ public static class GameServices
 
     /// <summary>
     /// Installs the given services. With an ad service, makes the ad controller and the app-open
-    /// manager; <paramref name="initialiseAds"/> starts the ad service now without personalised-ads
-    /// agreement (leave it false when a consent step will call <see cref="GoogleAdMobController.initialize"/>).
+    /// manager; <paramref name="initialiseAds"/> starts the ad service now, asking for personalised ads only with
+    /// <paramref name="personalised"/> (leave it false when a consent step will call <see cref="GoogleAdMobController.initialize"/>).
     /// </summary>
-    public static void Install(IAdService? ads, IAnalyticsService? analytics, bool initialiseAds)
+    public static void Install(IAdService? ads, IAnalyticsService? analytics, bool initialiseAds, bool personalised = false)
     {
         Analytics = analytics;
         if (GoogleAdMobController.Instance.Alive())
@@ -62,7 +62,7 @@ public static class GameServices
         }
         GoogleAdMobController controller = CreateController();
         // The controller starts first so the app-open request finds the service already starting.
-        if (initialiseAds) controller.initialize(false);
+        if (initialiseAds) controller.initialize(personalised);
         CreateAppOpenManager();
     }
 

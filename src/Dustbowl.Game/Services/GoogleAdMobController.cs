@@ -42,6 +42,9 @@ public sealed partial class GoogleAdMobController : Behaviour
     /// <summary>The player agreed to personalised ads in this run.</summary>
     public bool Consent;
 
+    /// <summary><see cref="initialize"/> has been asked for in this run; the service is started once.</summary>
+    public bool Started { get; private set; }
+
     /// <summary>The service this controller talks to; taken from <see cref="GameServices.Ads"/> on waking unless set before.</summary>
     public IAdService? service;
 
@@ -91,6 +94,7 @@ public sealed partial class GoogleAdMobController : Behaviour
     {
         // The answer goes in first so that loads started by a quick completion already carry it.
         Consent = agree;
+        Started = true;
         if (!_awake)
         {
             // Made inside a scene build, the controller wakes when the build ends: start then.
@@ -139,6 +143,7 @@ public sealed partial class GoogleAdMobController : Behaviour
     private void OnInitSuccess()
     {
         InitSucceded = true;
+        if (AppOpenAdManager.instance.Alive()) AppOpenAdManager.instance.RetryLaunchLoad();
         try
         {
             LoadInterstitial();

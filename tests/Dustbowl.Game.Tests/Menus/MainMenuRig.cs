@@ -25,10 +25,12 @@ internal sealed class MainMenuRig : IDisposable
     /// Today's daily gift already taken (unless the profile says otherwise), so the calendar does not open over
     /// the screen a test is about; the calendar's own tests turn this off.
     /// </param>
-    public MainMenuRig(IPreferenceStore? prefs = null, bool giftClaimedToday = true)
+    /// <param name="consentAnswered">The advertising question answered (No) on an earlier start, so it does not cover the title.</param>
+    public MainMenuRig(IPreferenceStore? prefs = null, bool giftClaimedToday = true, bool consentAnswered = true)
     {
         _game = new GameFixture(GameScenes.CreateRegistry(), prefs);
         if (giftClaimedToday && !Prefs.HasKey(Constants.DAILY_BONUS_LAST_TIME_)) ClaimTodaysGift(Prefs, Host.Clock.Now);
+        if (consentAnswered && !Prefs.HasKey(ProfileKeys.ConsentAccepted)) Prefs.SetInt(ProfileKeys.ConsentAccepted, 1);
     }
 
     /// <summary>The profile as if the first day's gift had been claimed at <paramref name="at"/>.</summary>

@@ -95,7 +95,7 @@ public class MainMenuScreensTests
 
         rig.Tap(MainMenuRig.ButtonAt(m.Setting, "Settings Panel/Rate Us"));
         Assert.True(m.rateUs!.activeSelf);
-        rig.Tap(MainMenuRig.ButtonAt(m.rateUs, "Rate Us Panel/Later"));
+        rig.Tap(MainMenuRig.ButtonAt(m.rateUs, "Rate Us Panel/Rate Box/Later"));
         Assert.False(m.rateUs.activeSelf);
 
         rig.Tap(MainMenuRig.ButtonAt(m.Setting, "Settings Panel/Close"));

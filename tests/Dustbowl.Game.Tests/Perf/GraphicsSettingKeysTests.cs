@@ -22,6 +22,11 @@ public class GraphicsSettingKeysTests
 
         Assert.Equal(QualitySettings.Ultra, QualitySettings.GetQualityLevel());
         Assert.Equal(QualitySettings.Ultra, GraphicsChoice.StoredLevel());
+        // The advertising switch sits under the graphics button, pressed by Enter too.
+        Key(rig, KeyCode.DownArrow);
+        Assert.Equal("Ads Consent", EventSystem.focused?.name);
+        Key(rig, KeyCode.Return);
+        Assert.True(AdConsent.Personalised);
         Key(rig, KeyCode.DownArrow);
         Assert.Equal("Rate Us", EventSystem.focused?.name);
     }

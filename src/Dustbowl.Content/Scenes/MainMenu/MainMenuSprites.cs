@@ -42,6 +42,7 @@ internal sealed class MainMenuSprites
         }
         Coin = Sprite.Create(UiArt.Coin());
         Star = Sprite.Create(UiArt.Star(96));
+        StarUnlit = Sprite.Create(UiArt.StarUnlit(96));
         Arrow = Sprite.Create(UiArt.Arrow(96));
         Disc = Sprite.Create(UiArt.Circle());
         Bar = Sprite.Create(HudIcons.Bar());
@@ -92,6 +93,7 @@ internal sealed class MainMenuSprites
     public Sprite[] ModePictureSprites { get; }
     public Sprite Coin { get; }
     public Sprite Star { get; }
+    public Sprite StarUnlit { get; }
     public Sprite Arrow { get; }
     public Sprite Disc { get; }
     public Sprite Bar { get; }

@@ -25,6 +25,8 @@ internal sealed class MenuLayers
         Setting = Layer(canvas, "Setting");
         RateUs = Layer(canvas, "rateUs");
         Quit = Layer(canvas, "quitPrompt");
+        // Shown: it holds the consent step, which decides on its start whether its question shows.
+        Consent = Layer(canvas, "consentPrompt", shown: true);
     }
 
     public RectTransform Title { get; }
@@ -39,6 +41,7 @@ internal sealed class MenuLayers
     public RectTransform Setting { get; }
     public RectTransform RateUs { get; }
     public RectTransform Quit { get; }
+    public RectTransform Consent { get; }
 
     /// <summary>Hands the screens that are plain objects to the menu controller.</summary>
     public void Wire(MainMenuScript menu)

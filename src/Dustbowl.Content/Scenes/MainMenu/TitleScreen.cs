@@ -41,6 +41,7 @@ internal static class TitleScreen
             new Vector2(230f, 60f), 24, menu.showRewardedVideo);
         Entrance(freeCoins.GetComponent<RectTransform>()!, -60f, -90f, 0.35f, 0.4f);
         HourlyBonus(title, art, menu, layers.HourlyBonus.gameObject);
+        PromotionTile.Build(title, art, menu, garage);
 
         GameObject achievements = layers.Achievements.gameObject;
         // The bottom row, left to right, centred: settings, garage, play, achievements.

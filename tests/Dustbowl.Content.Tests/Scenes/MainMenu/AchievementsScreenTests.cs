@@ -19,6 +19,8 @@ public sealed class AchievementsScreenTests
         game.Host.Prefs.SetInt(Constants.DAILY_BONUS_DONT_SHOW_AGAIN, 0);
         game.Host.Prefs.SetInt(Constants.DAILY_BONUS_NUMBER_, 1);
         game.Host.Prefs.SetString(Constants.DAILY_BONUS_LAST_TIME_, Dustbowl.Game.Rewards.TimeStamp.Write(game.Host.Clock.Now));
+        // The advertising question answered on an earlier start, so it does not cover the title either.
+        game.Host.Prefs.SetInt(ProfileKeys.ConsentAccepted, 1);
         prefs?.Invoke(game.Host.Prefs);
         game.Host.LoadScene(Constant.HomeScreen);
         game.Host.Step();
