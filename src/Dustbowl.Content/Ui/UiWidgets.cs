@@ -18,6 +18,38 @@ internal static class UiWidgets
     public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
 
+    /// <summary>
+    /// The content of a vertical list inside a scroll viewport: hung from the viewport's top, as wide as it, growing
+    /// down with its rows (stacked <paramref name="gap"/> apart, inset by as much).
+    /// </summary>
+    public static RectTransform ScrollContent(RectTransform view, float gap)
+    {
+        var contentObject = new GameObject("Content");
+        contentObject.transform.SetParent(view.transform, false);
+        RectTransform content = contentObject.AddComponent<RectTransform>();
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.One;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.Zero;
+        VerticalLayoutGroup list = contentObject.AddComponent<VerticalLayoutGroup>();
+        list.padding = new RectOffset(gap, gap, gap, gap);
+        list.spacing = gap;
+        list.childControlWidth = true;
+        list.childForceExpandWidth = true;
+        contentObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        return content;
+    }
+
+    /// <summary>Makes the viewport scroll its content up and down, springing back at the ends.</summary>
+    public static ScrollRect VerticalScroll(RectTransform view, RectTransform content)
+    {
+        ScrollRect scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.horizontal = false;
+        scroll.movementType = ScrollMovementType.Elastic;
+        return scroll;
+    }
+
     public static RectTransform Place(Component parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var go = new GameObject(name);

@@ -40,24 +40,8 @@ internal static class AchievementsScreen
     {
         RectTransform view = Place(frame, "Viewport", Top, new Vector2(0f, -96f), ListSize);
         Picture(view, art.Well, null, ImageType.Sliced, catchesPointer: true);
-        var contentObject = new GameObject("Content");
-        contentObject.transform.SetParent(view.transform, false);
-        RectTransform content = contentObject.AddComponent<RectTransform>();
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = Vector2.One;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
-        VerticalLayoutGroup list = contentObject.AddComponent<VerticalLayoutGroup>();
-        list.padding = new RectOffset(8f, 8f, 8f, 8f);
-        list.spacing = 8f;
-        list.childControlWidth = true;
-        list.childForceExpandWidth = true;
-        contentObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-
-        ScrollRect scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.horizontal = false;
-        scroll.movementType = ScrollMovementType.Elastic;
+        RectTransform content = ScrollContent(view, 8f);
+        ScrollRect scroll = VerticalScroll(view, content);
         view.gameObject.AddComponent<ScrollToFocus>().scroll = scroll;
         return content;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
+using Dustbowl.Content.Ui;
 using Dustbowl.Engine;
 using static Dustbowl.Content.Scenes.UiGallery.UiGalleryPanels;
 using static Dustbowl.Content.Ui.PageWidgets;
@@ -24,26 +25,11 @@ public static class UiGalleryScrollSection
 
         RectTransform view = Place(s, "Viewport", 16f, 40f, 268f, 302f);
         Image(view, art.Well, null, ImageType.Sliced).raycastTarget = true;
-        var contentObject = new GameObject("Content");
-        contentObject.transform.SetParent(view.transform, false);
-        RectTransform content = contentObject.AddComponent<RectTransform>();
-        content.anchorMin = new Vector2(0f, 1f);
-        content.anchorMax = Vector2.One;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.sizeDelta = Vector2.Zero;
-        VerticalLayoutGroup list = contentObject.AddComponent<VerticalLayoutGroup>();
-        list.padding = new RectOffset(6f, 6f, 6f, 6f);
-        list.spacing = 6f;
-        list.childControlWidth = true;
-        list.childForceExpandWidth = true;
-        contentObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        RectTransform content = UiWidgets.ScrollContent(view, 6f);
 
         for (int i = 0; i < CardCount; i++) Card(content, art, i);
 
-        ScrollRect scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.horizontal = false;
-        scroll.movementType = ScrollMovementType.Elastic;
+        UiWidgets.VerticalScroll(view, content);
     }
 
     private static void Card(RectTransform content, UiGallerySprites art, int i)
