@@ -1,8 +1,8 @@
 using System.Numerics;
 using Dustbowl.Content.Art;
 using Dustbowl.Content.Art.Bikes;
+using Dustbowl.Content.Scenes.Play;
 using Dustbowl.Engine;
-using Dustbowl.Game.Arena;
 using Dustbowl.Game.Race;
 using Dustbowl.Vehicles;
 
@@ -58,12 +58,7 @@ public static class RaceBikes
         GameObject bike = GarageBikes.Build(slot, player: true);
         bike.name = "RacePlayer" + slot;
         BikeDesign design = GarageBikes.Design(slot);
-        CarController car = bike.GetComponent<CarController>()!;
-        FallDetection fall = bike.AddComponent<FallDetection>();
-        fall.FrontLeftWheelCollider = car.wheelColliderFL;
-        fall.FrontRightWheelCollider = car.wheelColliderFR;
-        fall.RearLeftWheelCollider = car.wheelColliderRL;
-        fall.RearRightWheelCollider = car.wheelColliderRR;
+        PlayVehicles.WatchFalls(bike);
         bike.AddComponent<RacePosition>();
         bike.AddComponent<PositionDisplay>();
         bike.AddComponent<Plannerbehave_Stunt>();
@@ -73,7 +68,7 @@ public static class RaceBikes
         // Low at the front, looking back over the rider: the shot a stadium screen cuts to.
         onBoard.transform.localPosition = design.P(0f, 1.2f, 2.6f);
         onBoard.transform.localRotation = Rotation.Euler(12f, 180f, 0f);
-        GroundShadow.AddTo(bike, 0.85f * design.WidthScale, 1.25f * design.LengthScale);
+        PlayVehicles.Shadow(bike, design);
         return bike;
     }
 
@@ -89,7 +84,7 @@ public static class RaceBikes
         driver.enabled = false;
         bike.AddComponent<RacePosition>();
         Flame(bike, design);
-        GroundShadow.AddTo(bike, 0.85f * design.WidthScale, 1.25f * design.LengthScale);
+        PlayVehicles.Shadow(bike, design);
         return bike;
     }
 

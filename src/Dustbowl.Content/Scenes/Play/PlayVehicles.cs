@@ -50,20 +50,30 @@ public static class PlayVehicles
         // Dearer bikes take more punishment, and their ram probe sits at the front of their own length.
         bike.GetComponent<HealthScript>()!.startingHealth = design.StartingHealth;
         FitBumperProbe(bike, design);
+        WatchFalls(bike);
+        RadarArt.AddTo(bike);
+        // The player's rams hit hard, so an opponent goes down in five good hits.
+        SetBumperDamage(bike, PlayerBumperDamage);
+        PickupProps.ShieldBubble(bike.transform);
+        PickupProps.FitBoost(bike);
+        Shadow(bike, design);
+        return bike;
+    }
+
+    /// <summary>The landing watch on a bike, over its four wheels.</summary>
+    public static void WatchFalls(GameObject bike)
+    {
         FallDetection fall = bike.AddComponent<FallDetection>();
         CarController car = bike.GetComponent<CarController>()!;
         fall.FrontLeftWheelCollider = car.wheelColliderFL;
         fall.FrontRightWheelCollider = car.wheelColliderFR;
         fall.RearLeftWheelCollider = car.wheelColliderRL;
         fall.RearRightWheelCollider = car.wheelColliderRR;
-        RadarArt.AddTo(bike);
-        // The player's rams hit hard, so an opponent goes down in five good hits.
-        SetBumperDamage(bike, PlayerBumperDamage);
-        PickupProps.ShieldBubble(bike.transform);
-        PickupProps.FitBoost(bike);
-        GroundShadow.AddTo(bike, 0.85f * design.WidthScale, 1.25f * design.LengthScale);
-        return bike;
     }
+
+    /// <summary>The blob shadow under a garage bike, stretched with its body.</summary>
+    public static void Shadow(GameObject bike, BikeDesign design) =>
+        GroundShadow.AddTo(bike, 0.85f * design.WidthScale, 1.25f * design.LengthScale);
 
     /// <summary>An opponent in a rival colour, tagged "Enemy", with its health bar floating over it.</summary>
     public static GameObject Rival(int index)
